@@ -1,0 +1,48 @@
+namespace Ringout.Engine.Loop;
+
+/// <summary>The loop's clock. Game time is scaled by <see cref="TimeScale"/>; inside a fixed step the step's values show.</summary>
+public sealed class GameTime
+{
+    public const float FixedStep = 0.02f;
+
+    private double _time;
+    private double _fixedTime;
+    private double _unscaledTime;
+    private float _deltaTime;
+
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Scaled seconds since the loop started (the fixed clock during a fixed step).</summary>
+    public float Time => (float)(InFixedStep ? _fixedTime : _time);
+
+    /// <summary>Scaled length of this frame (the fixed step during a fixed step).</summary>
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : _deltaTime;
+
+    public float FixedDeltaTime => FixedStep;
+    public float UnscaledDeltaTime { get; private set; }
+    public float UnscaledTime => (float)_unscaledTime;
+    public int FrameCount { get; private set; }
+    public bool InFixedStep { get; internal set; }
+
+    internal double TimeExact => _time;
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        UnscaledDeltaTime = unscaledDelta;
+        _unscaledTime += unscaledDelta;
+        _deltaTime = unscaledDelta * TimeScale;
+        _time += _deltaTime;
+    }
+
+    internal bool FixedStepDue => _fixedTime + FixedStep <= _time + 1e-9;
+
+    internal void AdvanceFixed() => _fixedTime += FixedStep;
+
+    /// <summary>Drops fixed steps the loop could not catch up on, so a long stall does not spiral.</summary>
+    internal void SkipFixedBacklog(double maxBehind)
+    {
+        if (_time - _fixedTime > maxBehind) _fixedTime = _time - maxBehind;
+    }
+
+    internal void EndFrame() => FrameCount++;
+}

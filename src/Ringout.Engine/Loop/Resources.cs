@@ -1,0 +1,38 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Ringout.Engine.Loop;
+
+/// <summary>Named resources of the game's content: JSON files under the content's resources folder.</summary>
+public static class Resources
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(), new Vector2Converter(), new Vector3Converter() },
+    };
+
+    public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "resources");
+
+    public static string PathOf(string name) => Path.Combine(Root, name + ".json");
+
+    /// <summary>The resource read as <typeparamref name="T"/>, or null when no resource has that name.</summary>
+    public static T? Load<T>(string name) where T : class
+    {
+        var path = PathOf(name);
+        if (!File.Exists(path)) return null;
+        using var stream = File.OpenRead(path);
+        return JsonSerializer.Deserialize<T>(stream, Options)
+               ?? throw new InvalidDataException($"Resource '{name}' at {path} is empty.");
+    }
+
+    /// <summary>Reads any JSON content file with the same conventions as resources.</summary>
+    public static T ReadJson<T>(string path) where T : class
+    {
+        using var stream = File.OpenRead(path);
+        return JsonSerializer.Deserialize<T>(stream, Options)
+               ?? throw new InvalidDataException($"Content file {path} is empty.");
+    }
+}

@@ -1,0 +1,76 @@
+using System.Collections;
+using Ringout.Engine.Scenes;
+
+namespace Ringout.Engine.Loop;
+
+/// <summary>A resumable sequence owned by a component. Yield null for the next frame, a wait object,
+/// another routine to wait for its end, or an enumerator to run it in place.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _frames = new();
+    private readonly GameLoop _loop;
+    private object? _wait;
+    private double _resumeAt;
+    private int _yieldFrame;
+
+    internal Routine(GameLoop loop, Component owner, IEnumerator steps)
+    {
+        _loop = loop;
+        Owner = owner;
+        _frames.Push(steps);
+    }
+
+    public Component Owner { get; }
+    public bool IsRunning { get; private set; } = true;
+
+    public void Stop()
+    {
+        IsRunning = false;
+        _frames.Clear();
+    }
+
+    internal bool WaitsForEndOfFrame => IsRunning && _wait is WaitForEndOfFrame;
+
+    /// <summary>Resumes if the wait is over, in the frame phase given.</summary>
+    internal void TryResume(bool endOfFrame)
+    {
+        if (!IsRunning) return;
+        if (endOfFrame != _wait is WaitForEndOfFrame) return;
+        bool ready = _wait switch
+        {
+            null => _loop.Time.FrameCount > _yieldFrame,
+            WaitForSeconds => _loop.Time.TimeExact >= _resumeAt - 1e-7,
+            WaitUntil until => until.Condition(),
+            Routine other => !other.IsRunning,
+            WaitForEndOfFrame => true,
+            _ => true,
+        };
+        if (ready) Advance();
+    }
+
+    internal void Advance()
+    {
+        while (IsRunning && _frames.Count > 0)
+        {
+            var top = _frames.Peek();
+            if (!top.MoveNext())
+            {
+                _frames.Pop();
+                continue;
+            }
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested)
+            {
+                _frames.Push(nested);
+                continue;
+            }
+            _wait = yielded;
+            _yieldFrame = _loop.Time.FrameCount;
+            if (yielded is WaitForSeconds seconds) _resumeAt = _loop.Time.TimeExact + seconds.Seconds;
+            if (yielded is WaitUntil until && until.Condition()) continue;
+            if (yielded is Routine other && !other.IsRunning) continue;
+            return;
+        }
+        IsRunning = false;
+    }
+}

@@ -1,0 +1,104 @@
+using Ringout.Engine.Loop;
+using Ringout.Engine.Physics;
+
+namespace Ringout.Engine.Scenes;
+
+/// <summary>One loaded scene: its objects and components in creation order, and its physics world.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<Component> _components = new();
+    private Component[]? _componentSnapshot;
+
+    internal Scene(string name, GameLoop loop)
+    {
+        Name = name;
+        Loop = loop;
+        Physics = new PhysicsWorld(this);
+    }
+
+    public string Name { get; }
+    public GameLoop Loop { get; }
+    public PhysicsWorld Physics { get; }
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    /// <summary>While true, new components wait for the creation step that follows the build.</summary>
+    internal bool IsBuilding { get; set; }
+
+    public SceneObject CreateObject(string name, Transform? parent = null) => new(this, name, parent);
+
+    public IEnumerable<SceneObject> RootObjects => _objects.Where(o => o.Transform.Parent is null);
+
+    /// <summary>Components of a type in creation order.</summary>
+    public List<T> FindComponents<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var c in _components)
+            if (c is T match && !c.IsDestroyed && (includeInactive || c.Object.ActiveInHierarchy)) found.Add(match);
+        return found;
+    }
+
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T match && !c.IsDestroyed && (includeInactive || c.Object.ActiveInHierarchy)) return match;
+        return null;
+    }
+
+    /// <summary>The first active object of that name.</summary>
+    public SceneObject? FindObject(string name) =>
+        _objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+
+    public SceneObject? FindWithTag(string tag) =>
+        _objects.FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    public List<SceneObject> FindAllWithTag(string tag) =>
+        _objects.Where(o => o.Tag == tag && o.ActiveInHierarchy).ToList();
+
+    internal long NextComponentSequence() => Loop.NextSequence();
+
+    internal void Adopt(SceneObject obj) => _objects.Add(obj);
+
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        _componentSnapshot = null;
+    }
+
+    internal void Remove(SceneObject obj) => _objects.Remove(obj);
+
+    internal void Remove(Component component)
+    {
+        _components.Remove(component);
+        _componentSnapshot = null;
+    }
+
+    /// <summary>A stable copy to iterate while components are added or removed.</summary>
+    internal Component[] ComponentSnapshot() => _componentSnapshot ??= _components.ToArray();
+
+    /// <summary>Moves a persistent object and its descendants, with their components, into this scene.</summary>
+    internal void TakeOver(SceneObject root, Scene from)
+    {
+        var moving = new List<SceneObject>();
+        Collect(root, moving);
+        foreach (var obj in moving)
+        {
+            from.Remove(obj);
+            obj.Scene = this;
+            _objects.Add(obj);
+            foreach (var c in obj.Components)
+            {
+                from.Remove(c);
+                _components.Add(c);
+            }
+        }
+        _components.Sort((a, b) => a.Sequence.CompareTo(b.Sequence));
+        _componentSnapshot = null;
+    }
+
+    private static void Collect(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        foreach (var child in obj.Transform.Children) Collect(child.Object, into);
+    }
+}
