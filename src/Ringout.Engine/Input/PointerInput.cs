@@ -10,15 +10,13 @@ public sealed class PointerInput
     public bool IsHeld { get; private set; }
     public bool WentDown { get; private set; }
     public bool WentUp { get; private set; }
-    public Vector2 ScreenSize { get; private set; } = new(540, 960);
 
     /// <summary>Called by the host (or a test) once per frame before the frame runs.</summary>
-    public void Feed(Vector2 position, bool held, Vector2 screenSize)
+    public void Feed(Vector2 position, bool held)
     {
         WentDown = held && !IsHeld;
         WentUp = !held && IsHeld;
         IsHeld = held;
         Position = position;
-        ScreenSize = screenSize;
     }
 }

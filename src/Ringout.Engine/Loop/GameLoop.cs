@@ -38,6 +38,9 @@ public sealed class GameLoop
     public PreferencesStore Preferences { get; }
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>The window's size in pixels, set by the host; tests keep the portrait default.</summary>
+    public System.Numerics.Vector2 ScreenSize { get; set; } = new(540, 960);
+
     /// <summary>Loads a scene at once, replacing the running one; for the host's first scene and for tests.</summary>
     public void LoadNow(string name) => Replace(name, Scenes.BuilderOf(name));
 

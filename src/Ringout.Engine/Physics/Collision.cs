@@ -1,0 +1,36 @@
+using System.Numerics;
+using Ringout.Engine.Scenes;
+
+namespace Ringout.Engine.Physics;
+
+/// <summary>A point of contact; the normal points away from the other collider toward the receiver.</summary>
+public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal, Collider ThisCollider, Collider OtherCollider, float Separation);
+
+/// <summary>What a contact call tells the receiver about the other side.</summary>
+public sealed class Collision
+{
+    public Collision(Collider collider, IReadOnlyList<ContactPoint> contacts, Vector3 relativeVelocity)
+    {
+        Collider = collider;
+        Contacts = contacts;
+        RelativeVelocity = relativeVelocity;
+    }
+
+    /// <summary>The other collider.</summary>
+    public Collider Collider { get; }
+    /// <summary>The other side's body, if it has one.</summary>
+    public RigidBody? Body => Collider.AttachedBody;
+    /// <summary>The other side's object: its body's object, or the collider's own object when static.</summary>
+    public SceneObject Object => Body?.Object ?? Collider.Object;
+    public Transform Transform => Object.Transform;
+    public IReadOnlyList<ContactPoint> Contacts { get; }
+    public int ContactCount => Contacts.Count;
+    public ContactPoint GetContact(int index) => Contacts[index];
+    public Vector3 RelativeVelocity { get; }
+}
+
+public readonly record struct RaycastHit(Vector3 Point, Vector3 Normal, float Distance, Collider Collider)
+{
+    public Transform Transform => Collider.Transform;
+    public RigidBody? Body => Collider.AttachedBody;
+}

@@ -1,0 +1,13 @@
+using Ringout.Engine.Scenes;
+
+namespace Ringout.Engine.Rendering;
+
+/// <summary>Text drawn on screen at the projected position of its object, as a name label over a character.
+/// A sprite tag such as &lt;sprite name="FR"&gt; in the text draws that sprite inline.</summary>
+public sealed class WorldText : Component
+{
+    public string Text { get; set; } = "";
+    public Color Color { get; set; } = Color.White;
+    /// <summary>Height of the letters in screen pixels.</summary>
+    public float FontSize { get; set; } = 22f;
+}
