@@ -1,0 +1,17 @@
+using Ringout.Engine.Scenes;
+
+namespace Ringout.Game.Flow;
+
+/// <summary>The first scene: it picks the level to play and loads it.</summary>
+public static class StartupScene
+{
+    public static void Build(Scene scene)
+    {
+        var root = scene.CreateObject("Startup");
+        var profile = root.AddComponent<Profile>();
+        var selector = root.AddComponent<LevelSelector>();
+        selector.levelsNames = GameScenes.LevelNames.ToArray();
+        selector.profile = profile;
+        root.AddComponent<Startup>().selector = selector;
+    }
+}
