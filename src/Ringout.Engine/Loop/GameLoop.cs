@@ -48,13 +48,13 @@ public sealed class GameLoop
     public void Frame(float deltaTime, Action? draw = null)
     {
         Time.BeginFrame(deltaTime);
+        RunPendingStarts();
         RunFixedSteps();
         RunFrameCalls();
         draw?.Invoke();
         Routines.RunEndOfFramePhase();
         DestroyMarked();
         if (Scenes.TryTakePending(out var build, out var name)) Replace(name, build);
-        Time.EndFrame();
     }
 
     internal long NextSequence() => ++_sequence;
@@ -79,7 +79,7 @@ public sealed class GameLoop
             try
             {
                 foreach (var c in ActiveScene.ComponentSnapshot())
-                    if (c.IsActiveAndEnabled) c.FixedUpdate();
+                    if (c.Started && c.IsActiveAndEnabled) c.RunFixedUpdate();
                 ActiveScene.Physics.Step(GameTime.FixedStep);
             }
             finally
@@ -89,23 +89,28 @@ public sealed class GameLoop
         }
     }
 
-    private void RunFrameCalls()
+    /// <summary>Start runs before a component's first call of any kind, fixed steps included.</summary>
+    private void RunPendingStarts()
     {
-        var components = ActiveScene.ComponentSnapshot();
-        foreach (var c in components)
+        foreach (var c in ActiveScene.ComponentSnapshot())
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            c.Start();
+            c.RunStart();
         }
-        foreach (var c in components)
-            if (c.Started && c.IsActiveAndEnabled) c.Update();
+    }
+
+    private void RunFrameCalls()
+    {
+        RunPendingStarts();
+        foreach (var c in ActiveScene.ComponentSnapshot())
+            if (c.Started && c.IsActiveAndEnabled) c.RunUpdate();
         Routines.RunFramePhase();
         foreach (var c in ActiveScene.ComponentSnapshot())
             if (c is AnimationController controller && controller.IsActiveAndEnabled) controller.Advance(Time.DeltaTime);
         Tweens.Advance(Time.DeltaTime);
         foreach (var c in ActiveScene.ComponentSnapshot())
-            if (c.Started && c.IsActiveAndEnabled) c.LateUpdate();
+            if (c.Started && c.IsActiveAndEnabled) c.RunLateUpdate();
     }
 
     private void DestroyMarked()
@@ -135,7 +140,7 @@ public sealed class GameLoop
     {
         if (c.IsDestroyed) return;
         c.Sleep();
-        if (c.Awoken) c.OnDestroy();
+        if (c.Awoken) c.RunOnDestroy();
         c.IsDestroyed = true;
         c.Object.RemoveComponent(c);
         c.Object.Scene.Remove(c);

@@ -21,6 +21,7 @@ public sealed class GameTime
     public float FixedDeltaTime => FixedStep;
     public float UnscaledDeltaTime { get; private set; }
     public float UnscaledTime => (float)_unscaledTime;
+    /// <summary>Frames begun so far: 0 before the first frame, 1 during it.</summary>
     public int FrameCount { get; private set; }
     public bool InFixedStep { get; internal set; }
 
@@ -28,6 +29,7 @@ public sealed class GameTime
 
     internal void BeginFrame(float unscaledDelta)
     {
+        FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
         _unscaledTime += unscaledDelta;
         _deltaTime = unscaledDelta * TimeScale;
@@ -43,6 +45,4 @@ public sealed class GameTime
     {
         if (_time - _fixedTime > maxBehind) _fixedTime = _time - maxBehind;
     }
-
-    internal void EndFrame() => FrameCount++;
 }

@@ -133,16 +133,17 @@ public sealed class SceneObject
             throw new InvalidOperationException($"'{Name}' cannot be parented into another scene.");
     }
 
-    internal void PropagateActivation(bool active)
+    /// <summary>Tells this object's components, and those of descendants active on their own, of a change in effective activity.</summary>
+    private void PropagateActivation(bool active)
     {
-        if (!_activeSelf) return;
         foreach (var c in _components.ToArray())
         {
             if (c.IsDestroyed) continue;
             if (active) c.Wake();
             else c.Sleep();
         }
-        foreach (var child in Transform.Children.ToArray()) child.Object.PropagateActivation(active);
+        foreach (var child in Transform.Children.ToArray())
+            if (child.Object._activeSelf) child.Object.PropagateActivation(active);
     }
 
     private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
