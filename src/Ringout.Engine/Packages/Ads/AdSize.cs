@@ -1,0 +1,15 @@
+namespace Ringout.Engine.Packages.Ads;
+
+/// <summary>A banner's size in density-independent pixels.</summary>
+public readonly record struct AdSize(int Width, int Height)
+{
+    /// <summary>The standard banner.</summary>
+    public static readonly AdSize Banner = new(320, 50);
+}
+
+/// <summary>Where a banner is anchored on the screen.</summary>
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

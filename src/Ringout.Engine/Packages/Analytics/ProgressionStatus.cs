@@ -1,0 +1,8 @@
+namespace Ringout.Engine.Packages.Analytics;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}
