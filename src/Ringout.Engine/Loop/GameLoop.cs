@@ -35,6 +35,7 @@ public sealed class GameLoop
     public RoutineScheduler Routines { get; }
     public TweenRunner Tweens { get; }
     public PointerInput Pointer { get; } = new();
+    public KeyboardInput Keyboard { get; } = new();
     public PreferencesStore Preferences { get; }
     public Scene ActiveScene { get; private set; }
 

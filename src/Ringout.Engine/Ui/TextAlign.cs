@@ -1,0 +1,8 @@
+namespace Ringout.Engine.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

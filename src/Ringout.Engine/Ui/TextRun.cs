@@ -1,0 +1,24 @@
+using System.Text.RegularExpressions;
+
+namespace Ringout.Engine.Ui;
+
+/// <summary>A piece of a text: plain characters, or an inline sprite named by a tag such as &lt;sprite name="FR"&gt;.</summary>
+public readonly record struct TextRun(string Value, bool IsSprite)
+{
+    private static readonly Regex SpriteTag = new("<sprite\\s+name\\s*=\\s*\"?([^\">]*)\"?\\s*>", RegexOptions.CultureInvariant);
+
+    /// <summary>Splits a text into plain runs and sprite runs, in reading order; empty plain runs are left out.</summary>
+    public static List<TextRun> Split(string text)
+    {
+        var runs = new List<TextRun>();
+        int at = 0;
+        foreach (Match match in SpriteTag.Matches(text))
+        {
+            if (match.Index > at) runs.Add(new TextRun(text[at..match.Index], false));
+            runs.Add(new TextRun(match.Groups[1].Value, true));
+            at = match.Index + match.Length;
+        }
+        if (at < text.Length) runs.Add(new TextRun(text[at..], false));
+        return runs;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ringout.Engine.Ui;
+
+public enum UiShape
+{
+    Rectangle,
+    RoundedRectangle,
+    Circle,
+}
