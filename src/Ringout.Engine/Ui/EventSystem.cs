@@ -29,7 +29,7 @@ public sealed class EventSystem : Component
         return top;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (FocusedField is { } field)
         {
@@ -47,7 +47,7 @@ public sealed class EventSystem : Component
         if (pointer.WentUp) Release(pointer.Position);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (_pressed is not null) _pressed.IsPressed = false;
         _pressed = null;

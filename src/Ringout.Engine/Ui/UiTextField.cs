@@ -42,9 +42,9 @@ public sealed class UiTextField : Component
 
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Object);
 
-    protected internal override void Awake() => Show();
+    protected override void Awake() => Show();
 
-    protected internal override void OnDisable() => EndEdit();
+    protected override void OnDisable() => EndEdit();
 
     internal void Focus() => IsFocused = true;
 
