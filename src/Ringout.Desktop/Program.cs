@@ -1,6 +1,32 @@
+using Ringout.Engine.Loop;
+using Ringout.Engine.Storage;
+using Ringout.Game.Flow;
+
 namespace Ringout.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main()
+    {
+        if (!XDisplay.IsReachable(out var problem))
+        {
+            Console.Error.WriteLine($"Cannot open the window: {problem}\n{XDisplay.HowToRun}");
+            return 2;
+        }
+        HostOptions options;
+        try
+        {
+            options = HostOptions.FromEnvironment(Environment.GetEnvironmentVariable);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
+        var loop = new GameLoop(PreferencesStore.OpenDefault());
+        GameScenes.Register(loop);
+        using var host = DesktopHost.Open(loop, options, () => loop.LoadNow(GameScenes.Startup));
+        return host.Run();
+    }
 }

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringout.Engine.Loop;
+
+namespace Ringout.Desktop;
+
+/// <summary>Runs the game loop in the open window: input in, one engine frame, then the world and the overlays drawn.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const int Width = 540;
+    public const int Height = 960;
+    private const float LongestFrame = 0.1f;
+
+    private readonly GameLoop _loop;
+    private readonly HostOptions _options;
+    private readonly WorldRenderer _world;
+    private int _frame;
+    private int? _exitCode;
+
+    private DesktopHost(GameLoop loop, HostOptions options)
+    {
+        _loop = loop;
+        _options = options;
+        _world = new WorldRenderer();
+    }
+
+    /// <summary>Opens the window; <paramref name="loadFirstScene"/> runs once the window's size is known.</summary>
+    public static DesktopHost Open(GameLoop loop, HostOptions options, Action loadFirstScene, int targetFps = 60)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, "Ringout");
+        Raylib.SetTargetFPS(targetFps);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var host = new DesktopHost(loop, options);
+        host.UpdateScreenSize();
+        loadFirstScene();
+        return host;
+    }
+
+    /// <summary>Runs frames until the window closes, or a screenshot was asked for and taken; returns the exit code.</summary>
+    public int Run()
+    {
+        while (!Raylib.WindowShouldClose())
+        {
+            RunFrame();
+            if (_exitCode is int code) return code;
+        }
+        return 0;
+    }
+
+    /// <summary>One frame: the pointer, the engine's frame, and drawing.</summary>
+    public void RunFrame()
+    {
+        _frame++;
+        UpdateScreenSize();
+        FeedPointer();
+        _loop.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame), Draw);
+    }
+
+    private void UpdateScreenSize() => _loop.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private void FeedPointer()
+    {
+        if (_options.Clicks is { } clicks)
+        {
+            var (position, held) = clicks.PointerAt(_frame);
+            _loop.Pointer.Feed(position, held);
+            return;
+        }
+        var mouse = Raylib.GetMousePosition();
+        _loop.Pointer.Feed(new Vector2(mouse.X, _loop.ScreenSize.Y - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+
+    private void Draw()
+    {
+        Raylib.BeginDrawing();
+        var scene = _loop.ActiveScene;
+        if (_world.Draw(scene, _loop.ScreenSize) is { } matrices) WorldLabels.Draw(scene, matrices);
+        // The user interface layer is drawn here, over the world and under the overlay.
+        SceneNameOverlay.Draw(scene.Name);
+        if (_options.ScreenshotPath is { } path && _frame == _options.ScreenshotFrame) TakeScreenshot(path);
+        Raylib.EndDrawing();
+    }
+
+    private void TakeScreenshot(string path)
+    {
+        if (Screenshot.Save(path))
+        {
+            _exitCode = 0;
+            return;
+        }
+        Console.Error.WriteLine($"Could not write the screenshot to {path}.");
+        _exitCode = 1;
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Ringout.Desktop.Tests.EndToEnd;
+
+/// <summary>Runs the built game under xvfb-run with environment switches and waits for it to end.</summary>
+public static class GameProcess
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+
+    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
+
+    public sealed record Outcome(int ExitCode, string Output);
+
+    public static Outcome Run(IReadOnlyDictionary<string, string> environment)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Ringout.Desktop.dll");
+        var start = new ProcessStartInfo(XvfbRun!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { "-a", "-s", "-screen 0 1024x768x24", "dotnet", game }) start.ArgumentList.Add(argument);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"The game did not exit within {Timeout.TotalSeconds} s.");
+        }
+        return new Outcome(process.ExitCode, output.Result + errors.Result);
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Select(folder => Path.Combine(folder, program))
+        .FirstOrDefault(File.Exists);
+}

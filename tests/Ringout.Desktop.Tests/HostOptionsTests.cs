@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Ringout.Desktop.Tests;
+
+public class HostOptionsTests
+{
+    private static HostOptions Read(params (string Name, string Value)[] variables) =>
+        HostOptions.FromEnvironment(name => variables.FirstOrDefault(v => v.Name == name).Value);
+
+    [Fact]
+    public void Without_switches_the_host_runs_plainly()
+    {
+        var options = Read();
+        Assert.Null(options.ScreenshotPath);
+        Assert.Null(options.Clicks);
+        Assert.Equal(60, options.ScreenshotFrame);
+    }
+
+    [Fact]
+    public void A_screenshot_path_is_made_full_and_its_frame_read()
+    {
+        var options = Read(("RINGOUT_SCREENSHOT", "shot.png"), ("RINGOUT_SCREENSHOT_FRAME", "12"));
+        Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
+        Assert.Equal(12, options.ScreenshotFrame);
+    }
+
+    [Theory]
+    [InlineData("RINGOUT_SCREENSHOT_FRAME", "0")]
+    [InlineData("RINGOUT_SCREENSHOT_FRAME", "soon")]
+    [InlineData("RINGOUT_SCREENSHOT", "shot.bmp")]
+    [InlineData("RINGOUT_CLICKS", "10:5")]
+    [InlineData("RINGOUT_CLICKS", "0:5,5")]
+    [InlineData("RINGOUT_CLICKS", "a:5,5")]
+    public void Malformed_switches_are_refused(string name, string value)
+    {
+        Assert.Throws<FormatException>(() => Read((name, value)));
+    }
+
+    [Fact]
+    public void A_scripted_click_presses_on_its_frame_and_releases_on_the_next()
+    {
+        var clicks = ClickScript.Parse("3:100,200; 5:10.5,20");
+        var frames = Enumerable.Range(1, 6).Select(clicks.PointerAt).ToArray();
+
+        Assert.Equal((Vector2.Zero, false), frames[1]);
+        Assert.Equal((new Vector2(100, 200), true), frames[2]);
+        Assert.Equal((new Vector2(100, 200), false), frames[3]);
+        Assert.Equal((new Vector2(10.5f, 20), true), frames[4]);
+        Assert.Equal((new Vector2(10.5f, 20), false), frames[5]);
+    }
+}
