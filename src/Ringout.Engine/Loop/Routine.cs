@@ -53,7 +53,9 @@ public sealed class Routine
         while (IsRunning && _frames.Count > 0)
         {
             var top = _frames.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            if (!IsRunning) return; // the step stopped its own routine
+            if (!more)
             {
                 _frames.Pop();
                 continue;

@@ -91,4 +91,25 @@ public class RoutineTests
         Assert.Equal(new[] { 1, 2, 3, 4 }, order);
         Assert.False(routine.IsRunning);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_can_stop_itself_from_inside_a_step(bool stopAtOnce)
+    {
+        var (loop, host) = Setup();
+        int steps = 0;
+        IEnumerator Steps()
+        {
+            if (!stopAtOnce) yield return null;
+            steps++;
+            host.StopAllRoutines();
+            steps++;
+        }
+        var routine = host.StartRoutine(Steps());
+        new HeadlessRunner(loop).Frames(3);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(2, steps);
+    }
 }
