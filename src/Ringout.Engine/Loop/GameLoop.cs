@@ -109,7 +109,7 @@ public sealed class GameLoop
         Routines.RunFramePhase();
         foreach (var c in ActiveScene.ComponentSnapshot())
             if (c is AnimationController controller && controller.IsActiveAndEnabled) controller.Advance(Time.DeltaTime);
-        Tweens.Advance(Time.DeltaTime);
+        Tweens.Advance();
         foreach (var c in ActiveScene.ComponentSnapshot())
             if (c.Started && c.IsActiveAndEnabled) c.RunLateUpdate();
     }
