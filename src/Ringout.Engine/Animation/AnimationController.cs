@@ -8,7 +8,8 @@ namespace Ringout.Engine.Animation;
 /// trigger and float parameters addressed by <see cref="StringToHash"/> ids. The loop advances every
 /// active controller by the frame's game time after the routines; <see cref="Advance"/> can also be
 /// called at once so that a parameter change shows before the frame is drawn.
-/// Parts that a clip stops animating go back to the values they had when first animated.
+/// Once a clip has animated a property of a part, the controller owns it: a state whose clip leaves it
+/// alone puts it back to the value it had when first animated.
 /// </summary>
 public sealed class AnimationController : Component
 {

@@ -204,6 +204,19 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_in_a_sequence_takes_its_start_value_when_the_sequence_reaches_it()
+    {
+        var (loop, target, runner) = Build();
+        float value = 0f;
+        loop.Tweens.Sequence(target).AppendInterval(0.5f)
+            .Append(loop.Tweens.Float(() => value, v => value = v, 2f, 0.5f).SetEase(Ease.Linear));
+        runner.Frames(15);
+        value = 1f;
+        runner.Seconds(0.5f);
+        Assert.Equal(1.5f, value, 3);
+    }
+
+    [Fact]
     public void Tweens_follow_scaled_game_time()
     {
         var (loop, target, runner) = Build();
