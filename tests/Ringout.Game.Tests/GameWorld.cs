@@ -9,7 +9,9 @@ public static class GameWorld
 {
     public static GameLoop Create(int seed = 1, string? dataFolder = null)
     {
-        var loop = new GameLoop(new PreferencesStore(dataFolder ?? TempFolder()), new EngineRandom(seed));
+        var folder = dataFolder ?? TempFolder();
+        ServiceStandIns.Isolate(folder);
+        var loop = new GameLoop(new PreferencesStore(folder), new EngineRandom(seed));
         GameScenes.Register(loop);
         return loop;
     }

@@ -1,4 +1,6 @@
 using Ringout.Engine.Scenes;
+using Ringout.Game.Ads;
+using Ringout.Game.Analytics;
 
 namespace Ringout.Game.Flow;
 
@@ -13,5 +15,7 @@ public static class StartupScene
         selector.levelsNames = GameScenes.LevelNames.ToArray();
         selector.profile = profile;
         root.AddComponent<Startup>().selector = selector;
+        AdsSetup.AddTo(scene);
+        AnalyticsSetup.AddTo(scene);
     }
 }
