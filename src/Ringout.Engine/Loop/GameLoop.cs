@@ -154,6 +154,7 @@ public sealed class GameLoop
             if (!root.IsPersistent) DestroyTree(root);
         var scene = new Scene(name, this) { IsBuilding = true };
         foreach (var root in old.RootObjects.ToArray()) scene.TakeOver(root, old);
+        old.Physics.HandOver(scene.Physics);
         ActiveScene = scene;
         try
         {

@@ -6,14 +6,23 @@ namespace Ringout.Engine.Physics;
 /// <summary>A point of contact; the normal points away from the other collider toward the receiver.</summary>
 public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal, Collider ThisCollider, Collider OtherCollider, float Separation);
 
-/// <summary>What a contact call tells the receiver about the other side.</summary>
+/// <summary>What a contact call tells the receiver about the other side. The engine reuses these objects from
+/// step to step: read what you need during the call.</summary>
 public sealed class Collision
 {
+    private readonly ContactPoint[] _single = new ContactPoint[1];
+
     public Collision(Collider collider, IReadOnlyList<ContactPoint> contacts, Vector3 relativeVelocity)
     {
         Collider = collider;
         Contacts = contacts;
         RelativeVelocity = relativeVelocity;
+    }
+
+    internal Collision(Collider collider)
+    {
+        Collider = collider;
+        Contacts = _single;
     }
 
     /// <summary>The other collider.</summary>
@@ -26,7 +35,14 @@ public sealed class Collision
     public IReadOnlyList<ContactPoint> Contacts { get; }
     public int ContactCount => Contacts.Count;
     public ContactPoint GetContact(int index) => Contacts[index];
-    public Vector3 RelativeVelocity { get; }
+    /// <summary>The receiver's velocity relative to the other side's, when the contact was found.</summary>
+    public Vector3 RelativeVelocity { get; private set; }
+
+    internal void Update(in ContactPoint contact, Vector3 relativeVelocity)
+    {
+        _single[0] = contact;
+        RelativeVelocity = relativeVelocity;
+    }
 }
 
 public readonly record struct RaycastHit(Vector3 Point, Vector3 Normal, float Distance, Collider Collider)

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using Ringout.Engine.Scenes;
+
+namespace Ringout.Engine.Physics;
+
+/// <summary>
+/// Watches the simulation's collision tests: trigger pairs are recorded and discarded (overlap without response),
+/// solid pairs are recorded and kept. After each step the pairs are compared with those of the step before, and
+/// enter, stay and exit calls go to the listeners of both sides.
+/// </summary>
+internal sealed class ContactTracker : INarrowPhaseFilter
+{
+    /// <summary>Shapes this close still count as touching, so a resting body does not flicker out of contact.</summary>
+    private const float ContactOffset = 0.01f;
+
+    private readonly PhysicsWorld _world;
+    private readonly Dictionary<long, Pair> _pairs = new();
+    private readonly List<Pair> _ended = new();
+    private readonly List<Pair> _stepEnded = new();
+    private Touch[] _touches = new Touch[64];
+    private int _touchCount;
+    private int _step;
+
+    public ContactTracker(PhysicsWorld world) => _world = world;
+
+    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    {
+        var a = _world.ColliderOf(shapeA);
+        var b = _world.ColliderOf(shapeB);
+        if (a is null || b is null) return true;
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        if (penetration >= (trigger ? 0f : -ContactOffset))
+        {
+            if (_touchCount == _touches.Length) Array.Resize(ref _touches, _touches.Length * 2);
+            // The simulation's normal pushes B away from A, so it is the normal that B receives.
+            var n = normal.ToNumerics();
+            var point = (pointA.ToNumerics() + pointB.ToNumerics()) * 0.5f;
+            var relative = shapeA.RigidBody.Velocity.ToNumerics() - shapeB.RigidBody.Velocity.ToNumerics();
+            _touches[_touchCount++] = a.Id < b.Id
+                ? new Touch(a, b, point, -n, penetration, relative, trigger)
+                : new Touch(b, a, point, n, penetration, -relative, trigger);
+        }
+        return !trigger;
+    }
+
+    /// <summary>Ends every pair of a collider that leaves the simulation; the exit calls go out after the next step.</summary>
+    public void EndPairsOf(Collider collider)
+    {
+        foreach (var (key, pair) in _pairs)
+        {
+            if (pair.A != collider && pair.B != collider) continue;
+            _pairs.Remove(key);
+            _ended.Add(pair);
+        }
+    }
+
+    public void BeginStep() => _touchCount = 0;
+
+    /// <summary>Compares this step's pairs with the last step's and makes the calls: triggers first, then contacts.</summary>
+    public void FinishStep()
+    {
+        _step++;
+        var touches = _touches.AsSpan(0, _touchCount);
+        touches.Sort(default(TouchOrder));
+        foreach (ref readonly var t in touches)
+        {
+            long key = ((long)t.A.Id << 32) | (uint)t.B.Id;
+            if (!_pairs.TryGetValue(key, out var pair))
+            {
+                pair = new Pair(t.A, t.B, t.IsTrigger, _step);
+                _pairs.Add(key, pair);
+            }
+            pair.Seen = _step;
+            pair.Point = t.Point;
+            pair.NormalForA = t.NormalForA;
+            pair.Separation = -t.Penetration;
+            pair.VelocityOfA = t.VelocityOfA;
+        }
+        _stepEnded.AddRange(_ended);
+        _ended.Clear();
+        foreach (var (key, pair) in _pairs)
+        {
+            if (pair.Seen == _step) continue;
+            _pairs.Remove(key);
+            _stepEnded.Add(pair);
+        }
+
+        foreach (ref readonly var t in touches)
+            if (t.IsTrigger && Current(t, out var pair) && pair.Began == _step) TriggerCall(pair, entered: true);
+        foreach (var pair in _stepEnded)
+            if (pair.IsTrigger) TriggerCall(pair, entered: false);
+        foreach (ref readonly var t in touches)
+            if (!t.IsTrigger && Current(t, out var pair)) CollisionCall(pair, pair.Began == _step ? Phase.Enter : Phase.Stay);
+        foreach (var pair in _stepEnded)
+            if (!pair.IsTrigger) CollisionCall(pair, Phase.Exit);
+        _stepEnded.Clear();
+    }
+
+    public void Clear()
+    {
+        _pairs.Clear();
+        _ended.Clear();
+        _touchCount = 0;
+    }
+
+    /// <summary>A pair still current when its turn comes; an earlier call may have removed one of its colliders.</summary>
+    private bool Current(in Touch t, out Pair pair)
+    {
+        long key = ((long)t.A.Id << 32) | (uint)t.B.Id;
+        return _pairs.TryGetValue(key, out pair!) && t.A.IsRegistered && t.B.IsRegistered;
+    }
+
+    private static void TriggerCall(Pair pair, bool entered)
+    {
+        NotifyTrigger(pair.ReceiverA, pair.B, entered);
+        if (pair.ReceiverB != pair.ReceiverA) NotifyTrigger(pair.ReceiverB, pair.A, entered);
+    }
+
+    private static void NotifyTrigger(SceneObject receiver, Collider other, bool entered)
+    {
+        var components = receiver.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ITriggerListener listener || !components[i].IsActiveAndEnabled) continue;
+            if (entered) listener.OnTriggerEnter(other);
+            else listener.OnTriggerExit(other);
+        }
+    }
+
+    private static void CollisionCall(Pair pair, Phase phase)
+    {
+        pair.ForA.Update(new ContactPoint(pair.Point, pair.NormalForA, pair.A, pair.B, pair.Separation), pair.VelocityOfA);
+        pair.ForB.Update(new ContactPoint(pair.Point, -pair.NormalForA, pair.B, pair.A, pair.Separation), -pair.VelocityOfA);
+        Notify(pair.ReceiverA, pair.ForA, phase);
+        Notify(pair.ReceiverB, pair.ForB, phase);
+    }
+
+    private static void Notify(SceneObject receiver, Collision collision, Phase phase)
+    {
+        var components = receiver.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ICollisionListener listener || !components[i].IsActiveAndEnabled) continue;
+            switch (phase)
+            {
+                case Phase.Enter: listener.OnCollisionEnter(collision); break;
+                case Phase.Stay: listener.OnCollisionStay(collision); break;
+                default: listener.OnCollisionExit(collision); break;
+            }
+        }
+    }
+
+    private enum Phase { Enter, Stay, Exit }
+
+    private readonly record struct Touch(Collider A, Collider B, Vector3 Point, Vector3 NormalForA, float Penetration, Vector3 VelocityOfA, bool IsTrigger);
+
+    private readonly struct TouchOrder : IComparer<Touch>
+    {
+        public int Compare(Touch x, Touch y) => x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id);
+    }
+
+    /// <summary>Two colliders in touch. A trigger's calls go to its own object; a solid collider's to its body's object,
+    /// or to its own object when static. The receivers are fixed when the pair begins, so exits still find them.</summary>
+    private sealed class Pair
+    {
+        public Pair(Collider a, Collider b, bool isTrigger, int began)
+        {
+            A = a;
+            B = b;
+            IsTrigger = isTrigger;
+            Began = began;
+            ReceiverA = Receiver(a);
+            ReceiverB = Receiver(b);
+            ForA = new Collision(b);
+            ForB = new Collision(a);
+        }
+
+        public Collider A { get; }
+        public Collider B { get; }
+        public bool IsTrigger { get; }
+        public int Began { get; }
+        public SceneObject ReceiverA { get; }
+        public SceneObject ReceiverB { get; }
+        public Collision ForA { get; }
+        public Collision ForB { get; }
+        public int Seen { get; set; }
+        public Vector3 Point { get; set; }
+        public Vector3 NormalForA { get; set; }
+        public float Separation { get; set; }
+        public Vector3 VelocityOfA { get; set; }
+
+        private static SceneObject Receiver(Collider c) => c.IsTrigger || c.Body is null ? c.Object : c.Body.Object;
+    }
+}
