@@ -64,8 +64,8 @@ public abstract class Collider : Component
     /// <summary>The unscaled primitive at the world scale given.</summary>
     internal abstract RigidBodyShape CreatePrimitive(Vector3 worldScale);
 
-    protected internal override void OnEnable() => Physics.AddCollider(this);
-    protected internal override void OnDisable() => Physics.RemoveCollider(this);
+    protected override void OnEnable() => Physics.AddCollider(this);
+    protected override void OnDisable() => Physics.RemoveCollider(this);
 
     protected void ShapeChanged()
     {

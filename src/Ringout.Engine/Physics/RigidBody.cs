@@ -167,9 +167,9 @@ public sealed partial class RigidBody : Scenes.Component
         AddTorque(Vector3.Cross(worldPosition - WorldCenterOfMass, force), mode);
     }
 
-    protected internal override void OnEnable() => Physics.AddBody(this);
-    protected internal override void OnDisable() => Physics.RemoveBody(this);
-    protected internal override void OnDestroy() => Physics.ReleaseColliders(this);
+    protected override void OnEnable() => Physics.AddBody(this);
+    protected override void OnDisable() => Physics.RemoveBody(this);
+    protected override void OnDestroy() => Physics.ReleaseColliders(this);
 
     /// <summary>Turns the gathered pushes into velocity; called just before the simulation steps.</summary>
     internal void ApplyPushes(float dt)

@@ -162,7 +162,7 @@ internal sealed class OncePusher : Ringout.Engine.Scenes.Component
     public Action<RigidBody>? Push { get; set; }
     public bool Done { get; private set; }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (Done || Push is null) return;
         Push(GetComponent<RigidBody>()!);
@@ -172,7 +172,7 @@ internal sealed class OncePusher : Ringout.Engine.Scenes.Component
 
 internal sealed class RandomPusher : Ringout.Engine.Scenes.Component
 {
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var push = new Vector3(Random.Range(-1f, 1f), 0, Random.Range(-1f, 1f)) * 40f;
         GetComponent<RigidBody>()!.AddForceAtPosition(push, Transform.Position + new Vector3(0, 1.5f, 0));
@@ -183,5 +183,5 @@ internal sealed class Spinner : Ringout.Engine.Scenes.Component
 {
     public float DegreesPerSecond { get; set; }
 
-    protected internal override void Update() => Transform.Rotate(Vector3.UnitY, DegreesPerSecond * Time.DeltaTime);
+    protected override void Update() => Transform.Rotate(Vector3.UnitY, DegreesPerSecond * Time.DeltaTime);
 }

@@ -87,7 +87,7 @@ internal sealed class Driver : Component
 {
     public Vector3 Velocity { get; set; }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var body = GetComponent<RigidBody>()!;
         body.Velocity = new Vector3(Velocity.X, body.Velocity.Y, Velocity.Z);
