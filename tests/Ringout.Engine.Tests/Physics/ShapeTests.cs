@@ -1,0 +1,74 @@
+using System.Numerics;
+using Ringout.Engine.Maths;
+using Ringout.Engine.Physics;
+using Ringout.Engine.Scenes;
+
+namespace Ringout.Engine.Tests.Physics;
+
+public class ShapeTests
+{
+    [Fact]
+    public void A_child_collider_follows_its_childs_pose()
+    {
+        SceneObject leg = null!;
+        RigidBody hero = null!;
+        using var s = new PhysicsScene(p =>
+        {
+            hero = p.Capsule("Hero", Vector3.Zero);
+            hero.Mass = 2f;
+            leg = p.Scene.CreateObject("Leg", hero.Transform);
+            leg.Transform.LocalPosition = new Vector3(0, 1, 0);
+            var box = leg.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(0.2f, 0.2f, 1f);
+            box.Center = new Vector3(0, 0, 1f);
+        });
+        s.Runner.Frames(3);
+        var buffer = new Collider[4];
+        Vector3 Tip() => leg.Transform.TransformPoint(new Vector3(0, 0, 1.4f));
+
+        Assert.Contains(buffer.Take(s.Physics.OverlapSphere(Tip(), 0.05f, buffer)), c => c.Name == "Leg");
+
+        // Swing the leg sideways as an animation would; the trigger box goes with it.
+        leg.Transform.LocalRotation = Rotations.Euler(0, 90, 0);
+        var before = new Vector3(0, 1, 1.4f);
+        s.Runner.Frames(3);
+
+        Assert.Equal(1.4f, Tip().X, 2);
+        Assert.Equal(2f, hero.Handle!.Mass, 4);
+        Assert.Contains(buffer.Take(s.Physics.OverlapSphere(Tip(), 0.05f, buffer)), c => c.Name == "Leg");
+        Assert.DoesNotContain(buffer.Take(s.Physics.OverlapSphere(before, 0.05f, buffer)), c => c.Name == "Leg");
+    }
+
+    [Fact]
+    public void A_scaled_object_has_a_bigger_collider_and_a_growing_body_keeps_its_mass()
+    {
+        RigidBody ball = null!;
+        SceneObject block = null!;
+        using var s = new PhysicsScene(p =>
+        {
+            var obj = p.Scene.CreateObject("Ball");
+            obj.Transform.Position = new Vector3(-2, 1, 0);
+            obj.AddComponent<SphereCollider>();
+            ball = obj.AddComponent<RigidBody>();
+            ball.Mass = 3f;
+            block = p.Scene.CreateObject("Block");
+            block.Transform.Position = new Vector3(3, 0.5f, 0);
+            block.Transform.LocalScale = new Vector3(1, 2, 1);
+            block.AddComponent<BoxCollider>();
+        });
+        s.Runner.Seconds(1);
+        Assert.Equal(0.5f, ball.Position.Y, 1);
+        Assert.True(s.Physics.Raycast(new Vector3(3, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal(1.5f, hit.Point.Y, 2);
+
+        ball.Transform.LocalScale = new Vector3(2, 2, 2);
+        block.Transform.LocalScale = new Vector3(1, 3, 1);
+        s.Runner.Seconds(1);
+
+        Assert.Equal(1f, ball.Position.Y, 1);
+        Assert.Equal(3f, ball.Handle!.Mass, 4);
+        Assert.True(s.Physics.Raycast(new Vector3(3, 5, 0), -Vector3.UnitY, out hit));
+        Assert.Equal(2f, hit.Point.Y, 2);
+    }
+}
