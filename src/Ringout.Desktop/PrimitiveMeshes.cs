@@ -7,8 +7,10 @@ namespace Ringout.Desktop;
 /// <summary>One low-poly GPU mesh per primitive, built once, each placed to the engine's unit size.</summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
-    private const int Slices = 16;
-    private const int Rings = 10;
+    // Few enough triangles for software GL; round cylinders are cheap, so they get more sides for wide floors.
+    private const int CylinderSlices = 24;
+    private const int SphereSlices = 16;
+    private const int SphereRings = 10;
 
     /// <summary>A GPU mesh and the placement (row-vector) that fits it to the engine's unit primitive.</summary>
     public readonly record struct Piece(Raylib_cs.Mesh Mesh, Matrix4x4 Fit);
@@ -23,10 +25,10 @@ internal sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         _box = Raylib.GenMeshCube(1f, 1f, 1f);
-        _sphere = Raylib.GenMeshSphere(0.5f, Rings, Slices);
+        _sphere = Raylib.GenMeshSphere(0.5f, SphereRings, SphereSlices);
         // Raylib's cylinder and cone stand on y = 0; the engine's are centred.
-        _cylinder = Raylib.GenMeshCylinder(0.5f, 1f, Slices);
-        _cone = Raylib.GenMeshCone(0.5f, 1f, Slices);
+        _cylinder = Raylib.GenMeshCylinder(0.5f, 1f, CylinderSlices);
+        _cone = Raylib.GenMeshCone(0.5f, 1f, CylinderSlices);
         _quad = Raylib.GenMeshPlane(1f, 1f, 1, 1);
         var lowered = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Ringout.Desktop;
 
 /// <summary>Tells whether an X display can be opened; Raylib crashes the process inside InitWindow without one.</summary>
-internal static partial class XDisplay
+public static partial class XDisplay
 {
     public const string HowToRun =
         "Ringout needs an X display. Without a screen, run it under a virtual one:\n" +
