@@ -14,6 +14,7 @@ public sealed class DesktopHost : IDisposable
     private readonly GameLoop _loop;
     private readonly HostOptions _options;
     private readonly WorldRenderer _world;
+    private readonly HostFont _font;
     private int _frame;
     private int? _exitCode;
 
@@ -22,6 +23,7 @@ public sealed class DesktopHost : IDisposable
         _loop = loop;
         _options = options;
         _world = new WorldRenderer();
+        _font = new HostFont();
     }
 
     /// <summary>Opens the window; <paramref name="loadFirstScene"/> runs once the window's size is known.</summary>
@@ -76,7 +78,7 @@ public sealed class DesktopHost : IDisposable
     {
         Raylib.BeginDrawing();
         var scene = _loop.ActiveScene;
-        if (_world.Draw(scene, _loop.ScreenSize) is { } matrices) WorldLabels.Draw(scene, matrices);
+        if (_world.Draw(scene, _loop.ScreenSize) is { } matrices) WorldLabels.Draw(scene, matrices, _font);
         // The user interface layer is drawn here, over the world and under the overlay.
         SceneNameOverlay.Draw(scene.Name);
         if (_options.ScreenshotPath is { } path && _frame == _options.ScreenshotFrame) TakeScreenshot(path);
@@ -97,6 +99,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _world.Dispose();
+        _font.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -14,9 +14,8 @@ internal static class WorldLabels
         new(-2, 0), new(2, 0), new(0, -2), new(0, 2), new(-1.5f, -1.5f), new(1.5f, -1.5f), new(-1.5f, 1.5f), new(1.5f, 1.5f),
     ];
 
-    public static void Draw(Scene scene, CameraMatrices matrices)
+    public static void Draw(Scene scene, CameraMatrices matrices, HostFont font)
     {
-        var font = Raylib.GetFontDefault();
         foreach (var label in scene.FindComponents<WorldText>())
         {
             if (!label.Enabled || label.Text.Length == 0) continue;
@@ -27,9 +26,10 @@ internal static class WorldLabels
         }
     }
 
-    private static void DrawLabel(Font font, IReadOnlyList<LabelText.Run> runs, Vector2 centre, float size, Engine.Rendering.Color color)
+    private static void DrawLabel(HostFont hostFont, IReadOnlyList<LabelText.Run> runs, Vector2 centre, float size, Engine.Rendering.Color color)
     {
-        float spacing = size / 10f;
+        var font = hostFont.Font;
+        float spacing = hostFont.Spacing(size);
         float gap = size * 0.3f;
         float width = 0f;
         foreach (var run in runs) width += RunWidth(font, run, size, spacing) + gap;
@@ -41,7 +41,7 @@ internal static class WorldLabels
         var outline = new Raylib_cs.Color((byte)10, (byte)12, (byte)20, main.A);
         foreach (var run in runs)
         {
-            if (run.IsSprite) DrawFlag(font, run.Text, new Vector2(x, top), size, main.A);
+            if (run.IsSprite) DrawFlag(hostFont, run.Text, new Vector2(x, top), size, main.A);
             else DrawOutlined(font, run.Text, new Vector2(x, top), size, spacing, main, outline);
             x += RunWidth(font, run, size, spacing) + gap;
         }
@@ -59,8 +59,9 @@ internal static class WorldLabels
     }
 
     /// <summary>A two-band box in colours drawn from the name, so each country keeps its own look.</summary>
-    private static void DrawFlag(Font font, string name, Vector2 at, float size, byte alpha)
+    private static void DrawFlag(HostFont hostFont, string name, Vector2 at, float size, byte alpha)
     {
+        var font = hostFont.Font;
         var box = FlagSize(size);
         int hash = 17;
         foreach (var ch in name) hash = hash * 31 + ch;
@@ -74,7 +75,7 @@ internal static class WorldLabels
         Raylib.DrawRectangleLinesEx(rect, 2f, new Raylib_cs.Color((byte)10, (byte)12, (byte)20, alpha));
 
         float textSize = MathF.Max(10f, size * 0.55f);
-        float spacing = textSize / 10f;
+        float spacing = hostFont.Spacing(textSize);
         var textWidth = Raylib.MeasureTextEx(font, name, textSize, spacing).X;
         var textAt = new Vector2(at.X + (box.X - textWidth) / 2f, at.Y + (box.Y - textSize) / 2f);
         Raylib.DrawTextEx(font, name, textAt + new Vector2(1, 1), textSize, spacing, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, alpha));

@@ -31,8 +31,8 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Clears the window and draws the scene's meshes; returns the camera's matrices, or null without a camera.</summary>
     public CameraMatrices? Draw(Scene scene, Vector2 screenSize)
     {
-        var camera = Camera.MainOf(scene);
-        if (camera is null || !camera.Enabled)
+        var camera = scene.FindComponents<Camera>().FirstOrDefault(c => c.Enabled);
+        if (camera is null)
         {
             Raylib.ClearBackground(NoCameraBackground);
             return null;
