@@ -57,6 +57,7 @@ public sealed class DesktopHost : IDisposable
         _frame++;
         UpdateScreenSize();
         FeedPointer();
+        AdOverlayRenderer.Update(_loop, Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame));
         _loop.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame), Draw);
     }
 
@@ -81,6 +82,7 @@ public sealed class DesktopHost : IDisposable
         if (_world.Draw(scene, _loop.ScreenSize) is { } matrices) WorldLabels.Draw(scene, matrices, _font);
         // The user interface layer is drawn here, over the world and under the overlay.
         SceneNameOverlay.Draw(scene.Name);
+        AdOverlayRenderer.Draw(_loop.ScreenSize);
         if (_options.ScreenshotPath is { } path && _frame == _options.ScreenshotFrame) TakeScreenshot(path);
         Raylib.EndDrawing();
     }

@@ -24,6 +24,7 @@ public static class Program
             return 2;
         }
 
+        using var adsConfigServer = AdsConfigServer.StartForGame();
         var loop = new GameLoop(PreferencesStore.OpenDefault());
         GameScenes.Register(loop);
         using var host = DesktopHost.Open(loop, options, () => loop.LoadNow(GameScenes.Startup));

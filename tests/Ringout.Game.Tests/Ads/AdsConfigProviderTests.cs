@@ -1,3 +1,4 @@
+using Ringout.Engine.Packages.Ads;
 using Ringout.Game.Ads;
 using Ringout.Tests.Support;
 
@@ -56,6 +57,21 @@ public class AdsConfigProviderTests
     [InlineData("-1", false)]
     public void AdsAreEnabledOnlyByOne(string value, bool enabled) =>
         Assert.Equal(enabled, ParsedFrom($"Ads enabled\n{value}\n", AdsPlatform.Other).AdsEnabled);
+
+    [Theory]
+    [InlineData(AdsPlatform.Android)]
+    [InlineData(AdsPlatform.IOS)]
+    [InlineData(AdsPlatform.Other)]
+    public void TheShippedSampleEnablesAdsWithWellFormedUnits(AdsPlatform platform)
+    {
+        var sample = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "ads", "pushwell.txt"));
+        var parsed = ParsedFrom(sample, platform);
+
+        Assert.True(parsed.AdsEnabled);
+        Assert.Equal(45f, parsed.AdsTime);
+        Assert.All([parsed.InterstitialId, parsed.BannerId, parsed.RewardedId], id => Assert.True(AdUnitId.IsWellFormed(id), id));
+        Assert.Equal(3, new[] { parsed.InterstitialId, parsed.BannerId, parsed.RewardedId }.Distinct().Count());
+    }
 
     [Fact]
     public void ANetworkThatComesBackAMinuteLaterDeliversOnceAndTheRoutineEnds()
