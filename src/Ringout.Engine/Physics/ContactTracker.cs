@@ -64,7 +64,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     {
         _step++;
         var touches = _touches.AsSpan(0, _touchCount);
-        touches.Sort(default(TouchOrder));
+        touches.Sort(TouchOrder);
         foreach (ref readonly var t in touches)
         {
             long key = ((long)t.A.Id << 32) | (uint)t.B.Id;
@@ -157,10 +157,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 
     private readonly record struct Touch(Collider A, Collider B, Vector3 Point, Vector3 NormalForA, float Penetration, Vector3 VelocityOfA, bool IsTrigger);
 
-    private readonly struct TouchOrder : IComparer<Touch>
-    {
-        public int Compare(Touch x, Touch y) => x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id);
-    }
+    private static readonly Comparison<Touch> TouchOrder = (x, y) => x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id);
 
     /// <summary>Two colliders in touch. A trigger's calls go to its own object; a solid collider's to its body's object,
     /// or to its own object when static. The receivers are fixed when the pair begins, so exits still find them.</summary>

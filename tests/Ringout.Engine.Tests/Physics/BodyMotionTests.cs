@@ -185,3 +185,91 @@ internal sealed class Spinner : Ringout.Engine.Scenes.Component
 
     protected override void Update() => Transform.Rotate(Vector3.UnitY, DegreesPerSecond * Time.DeltaTime);
 }
+
+public class KinematicAndFastBodyTests
+{
+    [Fact]
+    public void A_kinematic_body_moved_by_its_transform_pushes_a_dynamic_body_and_is_not_pushed()
+    {
+        RigidBody mover = null!, other = null!;
+        using var s = new PhysicsScene(p =>
+        {
+            mover = p.Capsule("Mover", new Vector3(-2, 0, 0));
+            mover.IsKinematic = true;
+            mover.Object.AddComponent<Slider>().Speed = 2f;
+            other = p.Capsule("Other", new Vector3(0, 0, 0));
+        });
+
+        s.Runner.Seconds(1.5f);
+
+        Assert.Equal(1f, mover.Position.X, 1);
+        Assert.Equal(0f, mover.Position.Z, 3);
+        Assert.True(other.Position.X > 1.8f, $"other at {other.Position}");
+    }
+
+    [Fact]
+    public void A_fast_body_with_continuous_detection_does_not_pass_through_a_thin_wall()
+    {
+        RigidBody ball = null!;
+        using var s = new PhysicsScene(p =>
+        {
+            var wall = p.Scene.CreateObject("Wall");
+            wall.Transform.Position = new Vector3(3, 1.5f, 0);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 3, 4);
+            var obj = p.Scene.CreateObject("Ball");
+            obj.Transform.Position = new Vector3(-3, 1.5f, 0);
+            obj.AddComponent<SphereCollider>().Radius = 0.2f;
+            ball = obj.AddComponent<RigidBody>();
+            ball.UseGravity = false;
+            ball.ContinuousDetection = true;
+            ball.Velocity = new Vector3(150, 0, 0);
+        });
+
+        s.Runner.Seconds(0.5f);
+
+        Assert.True(ball.Position.X < 3f, $"ball at {ball.Position}");
+    }
+
+    [Fact]
+    public void A_persistent_body_keeps_falling_and_colliding_in_the_next_scene()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "ringout-physics-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var loop = new Ringout.Engine.Loop.GameLoop(new Ringout.Engine.Storage.PreferencesStore(folder));
+        RigidBody keeper = null!;
+        loop.Scenes.Register("first", scene =>
+        {
+            var obj = scene.CreateObject("Keeper");
+            obj.MarkPersistent();
+            obj.Transform.Position = new Vector3(0, 2, 0);
+            obj.AddComponent<SphereCollider>();
+            keeper = obj.AddComponent<RigidBody>();
+        });
+        loop.Scenes.Register("second", scene =>
+        {
+            var floor = scene.CreateObject("Floor");
+            floor.Transform.Position = new Vector3(0, -0.5f, 0);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(10, 1, 10);
+        });
+        loop.LoadNow("first");
+        var runner = new Ringout.Engine.Loop.HeadlessRunner(loop);
+        runner.Seconds(0.2f);
+        loop.LoadNow("second");
+        runner.Seconds(2);
+
+        Assert.Equal(0.5f, keeper.Position.Y, 1);
+        Assert.True(loop.ActiveScene.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("Keeper", hit.Collider.Name);
+        Directory.Delete(folder, true);
+    }
+}
+
+internal sealed class Slider : Ringout.Engine.Scenes.Component
+{
+    public float Speed { get; set; }
+
+    protected override void Update()
+    {
+        if (Transform.Position.X < 1f) Transform.Position += new Vector3(MathF.Min(Speed * Time.DeltaTime, 1f - Transform.Position.X), 0, 0);
+    }
+}

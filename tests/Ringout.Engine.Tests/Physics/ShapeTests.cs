@@ -72,3 +72,32 @@ public class ShapeTests
         Assert.Equal(2f, hit.Point.Y, 2);
     }
 }
+
+public class GrowthTests
+{
+    [Fact]
+    public void A_growing_body_stays_in_touch_with_the_floor()
+    {
+        RigidBody ball = null!;
+        Recorder calls = null!;
+        using var s = new PhysicsScene(p =>
+        {
+            var obj = p.Scene.CreateObject("Ball");
+            obj.Transform.Position = new Vector3(0, 0.5f, 0);
+            obj.AddComponent<SphereCollider>();
+            ball = obj.AddComponent<RigidBody>();
+            calls = obj.AddComponent<Recorder>();
+        });
+        s.Runner.Seconds(0.5f);
+
+        for (int i = 1; i <= 30; i++)
+        {
+            ball.Transform.LocalScale = new Vector3(1 + i * 0.02f);
+            s.Runner.Frames(1);
+        }
+        s.Runner.Seconds(0.5f);
+
+        Assert.Equal(new[] { "enter" }, calls.History("Floor"));
+        Assert.Equal(0.8f, ball.Position.Y, 1);
+    }
+}
