@@ -39,7 +39,7 @@ public sealed class AdsConfigProvider : Component
         for (int i = 0; i < lines.Length; i++)
         {
             var key = lines[i].Trim();
-            if (!Applies(key, out bool forThisPlatform)) continue;
+            if (!IsKey(key, out bool forThisPlatform)) continue;
             // A key on the last line has no value and changes nothing.
             if (i + 1 >= lines.Length) break;
             var value = lines[++i].Trim();
@@ -78,7 +78,7 @@ public sealed class AdsConfigProvider : Component
     }
 
     /// <summary>True when the line is a key; <paramref name="forThisPlatform"/> tells whether it takes effect here.</summary>
-    private bool Applies(string key, out bool forThisPlatform)
+    private bool IsKey(string key, out bool forThisPlatform)
     {
         switch (key)
         {
