@@ -1,0 +1,112 @@
+using System.Numerics;
+using Ringout.Engine.Maths;
+using Ringout.Engine.Rendering;
+
+namespace Ringout.Game.Arena;
+
+/// <summary>The primitive shapes of the arena's pieces. Slot numbers are the material slots the builder fills.</summary>
+public static class ArenaMeshes
+{
+    /// <summary>Thickness of a floor piece's top slab.</summary>
+    public const float SlabThickness = 0.18f;
+    public const float FenceHeight = 0.62f;
+    public const float FenceThickness = 0.2f;
+
+    public const int FloorSideSlot = 0;
+    public const int FloorTopSlot = 1;
+
+    /// <summary>A floor piece whose top is at its object's origin: the body in slot 0, the top slab in slot 1.</summary>
+    public static Mesh Floor(FloorPiece piece)
+    {
+        var body = piece.depth - SlabThickness;
+        var primitive = piece.shape == FloorShape.Round ? Primitive.Cylinder : Primitive.Box;
+        var size = new Vector3(piece.size.X, 1f, piece.size.Y);
+        var parts = new List<MeshPart>
+        {
+            Mesh.Part(primitive, new Vector3(0f, -SlabThickness / 2f, 0f), size with { Y = SlabThickness }, FloorTopSlot),
+        };
+        // The body sits just inside the slab so that the slab reads as a rim along the edge.
+        if (body > 0.01f)
+            parts.Add(Mesh.Part(primitive, new Vector3(0f, -SlabThickness - body / 2f, 0f),
+                new Vector3(piece.size.X - 0.12f, body, piece.size.Y - 0.12f), FloorSideSlot));
+        return new Mesh("Floor", parts.ToArray());
+    }
+
+    /// <summary>A fence along its object's z axis, standing on its origin: posts in slot 0, two rails in slot 1.</summary>
+    public static Mesh Fence(float length)
+    {
+        var parts = new List<MeshPart>();
+        int gaps = Math.Max(1, (int)MathF.Ceiling(length / 1.1f));
+        for (int i = 0; i <= gaps; i++)
+        {
+            float z = -length / 2f + length * i / gaps;
+            parts.Add(Mesh.Part(Primitive.Box, new Vector3(0f, FenceHeight / 2f, z), new Vector3(0.16f, FenceHeight, 0.16f), 0));
+        }
+        foreach (var y in new[] { 0.24f, 0.5f })
+            parts.Add(Mesh.Part(Primitive.Box, new Vector3(0f, y, 0f), new Vector3(0.08f, 0.1f, length), 1));
+        return new Mesh("Fence", parts.ToArray());
+    }
+
+    /// <summary>The post at the pivot of a turning group of fences.</summary>
+    public static Mesh Hub() => new("Hub",
+        Mesh.Part(Primitive.Cylinder, new Vector3(0f, 0.4f, 0f), new Vector3(0.45f, 0.8f, 0.45f), 0),
+        Mesh.Part(Primitive.Sphere, new Vector3(0f, 0.85f, 0f), new Vector3(0.3f, 0.3f, 0.3f), 1));
+
+    /// <summary>A building standing on its origin: walls in slot 0, roof in slot 1, windows in slot 2.</summary>
+    public static Mesh Building(Vector3 size)
+    {
+        var parts = new List<MeshPart>
+        {
+            Mesh.Part(Primitive.Box, new Vector3(0f, size.Y / 2f, 0f), size, 0),
+            Mesh.Part(Primitive.Box, new Vector3(0f, size.Y + 0.06f, 0f), new Vector3(size.X + 0.12f, 0.12f, size.Z + 0.12f), 1),
+        };
+        for (float y = 0.55f; y < size.Y - 0.3f; y += 0.6f)
+        {
+            foreach (var x in Spread(size.X))
+            {
+                parts.Add(Mesh.Part(Primitive.Box, new Vector3(x, y, -size.Z / 2f - 0.01f), new Vector3(0.26f, 0.3f, 0.03f), 2));
+                parts.Add(Mesh.Part(Primitive.Box, new Vector3(x, y, size.Z / 2f + 0.01f), new Vector3(0.26f, 0.3f, 0.03f), 2));
+            }
+            foreach (var z in Spread(size.Z))
+            {
+                parts.Add(Mesh.Part(Primitive.Box, new Vector3(-size.X / 2f - 0.01f, y, z), new Vector3(0.03f, 0.3f, 0.26f), 2));
+                parts.Add(Mesh.Part(Primitive.Box, new Vector3(size.X / 2f + 0.01f, y, z), new Vector3(0.03f, 0.3f, 0.26f), 2));
+            }
+        }
+        return new Mesh("Building", parts.ToArray());
+    }
+
+    /// <summary>A palm tree standing on its origin: a leaning trunk in slot 0, a crown of leaves in slot 1.</summary>
+    public static Mesh Palm(float height)
+    {
+        var parts = new List<MeshPart>();
+        const int segments = 4;
+        float lean = 0.35f;
+        for (int i = 0; i < segments; i++)
+        {
+            float t = (i + 0.5f) / segments;
+            parts.Add(Mesh.Part(Primitive.Cylinder, new Vector3(lean * t * t, height * t, 0f),
+                new Vector3(0.24f - 0.04f * t, height / segments + 0.02f, 0.24f - 0.04f * t), 0));
+        }
+        var top = new Vector3(lean, height, 0f);
+        for (int i = 0; i < 6; i++)
+        {
+            float yaw = i * 60f;
+            var dir = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0f, yaw, 0f));
+            parts.Add(new MeshPart(Primitive.Sphere, top + dir * 0.45f + new Vector3(0f, -0.08f, 0f), new Vector3(0.35f, 0.1f, 0.9f),
+                Rotations.Euler(15f, yaw, 0f), 1));
+        }
+        parts.Add(Mesh.Part(Primitive.Sphere, top, new Vector3(0.3f, 0.22f, 0.3f), 1));
+        return new Mesh("Palm", parts.ToArray());
+    }
+
+    public static Mesh Rock(Vector3 size) => new("Rock",
+        Mesh.Part(Primitive.Sphere, new Vector3(0f, size.Y * 0.4f, 0f), size, 0),
+        Mesh.Part(Primitive.Sphere, new Vector3(size.X * 0.3f, size.Y * 0.25f, size.Z * 0.2f), size * 0.55f, 0));
+
+    private static IEnumerable<float> Spread(float width)
+    {
+        int count = Math.Max(1, (int)((width - 0.2f) / 0.55f));
+        for (int i = 0; i < count; i++) yield return -width / 2f + width * (i + 0.5f) / count;
+    }
+}
