@@ -42,7 +42,9 @@ public static class ArenaBuilder
         var spawnPoints = BuildSpawnPoints(scene, layout);
         var starts = BuildPlayerStarts(scene, layout);
         var light = BuildLight(scene);
-        var target = starts[profile.GetLevelsTotalAt(levelName) % starts.Count].Position;
+        // The player spawner picks its start by the level's win count, stored under the name after the first "_".
+        var wins = profile.GetLevelsTotalAt(levelName[(levelName.IndexOf('_') + 1)..]);
+        var target = starts[(wins % starts.Count + starts.Count) % starts.Count].Position;
         var camera = BuildCamera(scene, target, settings.camDist);
         return new BuiltArena(arena, spawnPoints, starts, layout.botCount, camera, light, layout);
     }

@@ -1,4 +1,5 @@
 using Ringout.Engine.Scenes;
+using Ringout.Game.Arena;
 using Ringout.Game.Content;
 
 namespace Ringout.Game.Flow;
@@ -16,5 +17,6 @@ public static class LevelScene
         var selector = flow.AddComponent<LevelSelector>();
         selector.levelsNames = GameScenes.LevelNames.ToArray();
         selector.profile = profile;
+        ArenaBuilder.Build(scene, levelName, profile);
     }
 }
