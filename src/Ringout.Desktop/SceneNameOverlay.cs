@@ -6,8 +6,8 @@ namespace Ringout.Desktop;
 internal static class SceneNameOverlay
 {
     private const int Size = 12;
-    private static readonly Color Shadow = new(0, 0, 0, 140);
-    private static readonly Color Text = new(255, 255, 255, 190);
+    private static readonly Color Shadow = new(0, 0, 0, 160);
+    private static readonly Color Text = new(255, 255, 255, 230);
 
     public static void Draw(string sceneName)
     {

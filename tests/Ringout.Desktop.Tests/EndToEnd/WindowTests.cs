@@ -19,5 +19,17 @@ public class WindowTests
         var image = PngImage.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.Pixels.Distinct().Count() >= 3, "the window shows one flat colour");
+        Assert.True(HasLightPixels(image, 0, 0, 200, 22), "no scene name at the top left");
+    }
+
+    private static bool HasLightPixels(PngImage image, int left, int top, int width, int height)
+    {
+        for (int y = top; y < top + height; y++)
+            for (int x = left; x < left + width; x++)
+            {
+                uint p = image.At(x, y);
+                if ((p >> 24) > 225 && ((p >> 16) & 0xFF) > 225 && ((p >> 8) & 0xFF) > 225) return true;
+            }
+        return false;
     }
 }
