@@ -111,12 +111,14 @@ public sealed class PhysicsWorld
         {
             if (!c.IsActiveAndEnabled || c.AttachedBody != body) continue;
             if (c.IsRegistered) RemoveCollider(c);
+            GiveId(c);
             body.Attach(c);
         }
         body.CreateHandle(world);
         _bodies.Add(body);
     }
 
+    /// <summary>A body leaving the simulation takes its colliders out with it; they wait for it to come back.</summary>
     internal void RemoveBody(RigidBody body)
     {
         if (body.Handle is null || _world is null) return;
@@ -124,27 +126,25 @@ public sealed class PhysicsWorld
         {
             _contacts.EndPairsOf(c);
             if (c.Shape is not null) ForgetShape(c.Shape);
-            c.Shape = null;
         }
+        body.DetachAll();
         body.ReleaseHandle(_world);
         _bodies.Remove(body);
     }
 
-    /// <summary>When a body is destroyed its colliders that stay behind join whatever holds them now.</summary>
+    /// <summary>When a body is destroyed, its colliders that stay behind join whatever holds them now: an outer body, or the static set.</summary>
     internal void ReleaseColliders(RigidBody body)
     {
-        var orphans = body.Colliders.ToArray();
-        foreach (var c in orphans) body.Detach(c);
-        foreach (var c in orphans)
-            if (c.IsActiveAndEnabled && !c.IsDestroyed) AddCollider(c);
+        foreach (var c in body.Object.GetComponentsInChildren<Collider>())
+            if (c.IsActiveAndEnabled && !c.IsRegistered && c.Body is null && c.AttachedBody == body) AddCollider(c, body);
     }
 
-    internal void AddCollider(Collider c)
+    internal void AddCollider(Collider c, RigidBody? leaving = null)
     {
         var world = EnsureWorld();
         if (c.IsRegistered || c.Body is not null) return;
-        if (c.Id == 0) c.Id = ++_nextColliderId;
-        var body = c.AttachedBody;
+        GiveId(c);
+        var body = BodyOf(c, leaving);
         if (body is not null)
         {
             // A collider whose body is not simulated yet waits for it.
@@ -202,6 +202,22 @@ public sealed class PhysicsWorld
         foreach (var c in colliders) c.Id = 0;
         foreach (var body in bodies) next.AddBody(body);
         foreach (var c in colliders) next.AddCollider(c);
+    }
+
+    private void GiveId(Collider c)
+    {
+        if (c.Id == 0) c.Id = ++_nextColliderId;
+    }
+
+    /// <summary>The nearest body on the collider's object or its ancestors, passing over one that is being destroyed.</summary>
+    private static RigidBody? BodyOf(Collider c, RigidBody? leaving)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            var body = t.Object.GetComponent<RigidBody>();
+            if (body is not null && body != leaving) return body;
+        }
+        return null;
     }
 
     private World EnsureWorld()

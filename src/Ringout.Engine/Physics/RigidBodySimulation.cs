@@ -59,6 +59,16 @@ public sealed partial class RigidBody
         _colliders.Add(collider);
     }
 
+    internal void DetachAll()
+    {
+        foreach (var c in _colliders)
+        {
+            c.Body = null;
+            c.Shape = null;
+        }
+        _colliders.Clear();
+    }
+
     internal void Detach(Collider collider)
     {
         _colliders.Remove(collider);
