@@ -18,7 +18,8 @@ public class WindowTests
         Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Output}");
         var image = PngImage.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
-        Assert.True(image.Pixels.Distinct().Count() >= 3, "the window shows one flat colour");
+        // A lit scene shades its surfaces; a flat background with the overlay alone has a handful of colours.
+        Assert.True(image.Pixels.Distinct().Count() >= 32, "the window shows no lit scene");
         Assert.True(HasLightPixels(image, 0, 0, 200, 22), "no scene name at the top left");
     }
 
