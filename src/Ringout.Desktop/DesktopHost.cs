@@ -15,6 +15,7 @@ public sealed class DesktopHost : IDisposable
     private readonly HostOptions _options;
     private readonly WorldRenderer _world;
     private readonly HostFont _font;
+    private readonly UiRenderer _ui = new();
     private int _frame;
     private int? _exitCode;
 
@@ -58,6 +59,7 @@ public sealed class DesktopHost : IDisposable
         UpdateScreenSize();
         FeedPointer();
         AdOverlayRenderer.Update(_loop, Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame));
+        KeyboardFeed.Feed(_loop.Keyboard);
         _loop.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame), Draw);
     }
 
@@ -80,7 +82,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         var scene = _loop.ActiveScene;
         if (_world.Draw(scene, _loop.ScreenSize) is { } matrices) WorldLabels.Draw(scene, matrices, _font);
-        // The user interface layer is drawn here, over the world and under the overlay.
+        _ui.Draw(scene, _loop.ScreenSize);
         SceneNameOverlay.Draw(scene.Name);
         AdOverlayRenderer.Draw(_loop.ScreenSize);
         if (_options.ScreenshotPath is { } path && _frame == _options.ScreenshotFrame) TakeScreenshot(path);
@@ -102,6 +104,7 @@ public sealed class DesktopHost : IDisposable
     {
         _world.Dispose();
         _font.Dispose();
+        _ui.Dispose();
         Raylib.CloseWindow();
     }
 }

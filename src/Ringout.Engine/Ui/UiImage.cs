@@ -1,6 +1,6 @@
 namespace Ringout.Engine.Ui;
 
-/// <summary>A filled shape: rectangle, rounded rectangle or circle (the largest that fits the rectangle).</summary>
+/// <summary>A filled shape in its rectangle: rectangle, rounded rectangle, circle or star.</summary>
 public sealed class UiImage : UiGraphic
 {
     private float _fillAmount = 1f;

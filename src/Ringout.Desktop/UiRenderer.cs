@@ -1,0 +1,202 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringout.Engine.Scenes;
+using Ringout.Engine.Ui;
+using EngineColor = Ringout.Engine.Rendering.Color;
+
+namespace Ringout.Desktop;
+
+/// <summary>Draws the running scene's user interface over the world: shapes, filled images and text
+/// with outlines, inline sprites as small flag boxes, and the caret of the text field being edited.</summary>
+public sealed class UiRenderer : IDisposable
+{
+    private const int FontBaseSize = 144;
+    private const float PressedShade = 0.82f;
+
+    private static readonly string[] FontFiles =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+    ];
+
+    private readonly Font _font;
+    private readonly bool _ownsFont;
+    private Vector2 _screen;
+
+    public UiRenderer()
+    {
+        var file = FontFiles.FirstOrDefault(File.Exists);
+        if (file is null)
+        {
+            _font = Raylib.GetFontDefault();
+            return;
+        }
+        // Latin-1, so accented names draw, and the few symbols the screens use.
+        var codepoints = Enumerable.Range(32, 224).Concat("◀▶★♥✓×•·".Select(c => (int)c)).ToArray();
+        _font = Raylib.LoadFontEx(file, FontBaseSize, codepoints, codepoints.Length);
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        _ownsFont = true;
+    }
+
+    public void Draw(Scene scene, Vector2 screenSize)
+    {
+        _screen = screenSize;
+        foreach (var canvas in Canvas.InDrawOrder(scene))
+            foreach (var graphic in canvas.GraphicsInDrawOrder())
+            {
+                var color = graphic.DrawnColor;
+                if (color.A <= 0f || graphic.GetComponent<RectTransform>() is not { } rect) continue;
+                var area = ToRaylib(rect.ScreenRect);
+                if (area.Width <= 0 || area.Height <= 0) continue;
+                if (graphic.Object.GetComponentInParent<UiButton>() is { IsPressed: true }) color = Shade(color, PressedShade);
+                if (graphic is UiImage image) DrawImage(image, area, color, rect.ScreenScale);
+                else if (graphic is UiText text) DrawText(text, area, color, rect.ScreenScale);
+            }
+    }
+
+    public void Dispose()
+    {
+        if (_ownsFont) Raylib.UnloadFont(_font);
+    }
+
+    private Rectangle ToRaylib(UiRect r) => new(r.X, _screen.Y - r.Y - r.Height, r.Width, r.Height);
+
+    private static EngineColor Shade(EngineColor c, float factor) => new(c.R * factor, c.G * factor, c.B * factor, c.A);
+
+    private static void DrawImage(UiImage image, Rectangle area, EngineColor engineColor, float scale)
+    {
+        var color = engineColor.ToRaylib();
+        bool horizontal = image.Fill == ImageFill.Horizontal;
+        if (horizontal) area.Width *= image.FillAmount;
+        if (image.Fill != ImageFill.Whole && image.FillAmount <= 0f) return;
+        var centre = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+        float radius = MathF.Min(area.Width, area.Height) / 2f;
+
+        switch (image.Shape)
+        {
+            case UiShape.Circle when image.Fill == ImageFill.Radial:
+                // Drains anticlockwise from twelve o'clock, as a timer runs down.
+                Raylib.DrawCircleSector(centre, radius, -90f, -90f + 360f * image.FillAmount, 64, color);
+                break;
+            case UiShape.Circle:
+                Raylib.DrawCircleV(centre, radius, color);
+                break;
+            case UiShape.RoundedRectangle:
+                float shortest = MathF.Min(area.Width, area.Height);
+                float roundness = shortest <= 0 ? 0 : Math.Clamp(image.CornerRadius * scale * 2f / shortest, 0f, 1f);
+                Raylib.DrawRectangleRounded(area, roundness, 12, color);
+                break;
+            case UiShape.Star:
+                DrawStar(centre, radius, color);
+                break;
+            default:
+                Raylib.DrawRectangleRec(area, color);
+                break;
+        }
+    }
+
+    private static void DrawStar(Vector2 centre, float radius, Raylib_cs.Color color)
+    {
+        const int Points = 5;
+        float inner = radius * 0.5f;
+        var corners = new Vector2[Points * 2];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            float angle = -MathF.PI / 2f + i * MathF.PI / Points;
+            float r = i % 2 == 0 ? radius : inner;
+            corners[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
+        }
+        for (int i = 0; i < corners.Length; i++)
+            Triangle(centre, corners[i], corners[(i + 1) % corners.Length], color);
+    }
+
+    /// <summary>Raylib only fills triangles wound one way; wind them so either order draws.</summary>
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
+    {
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0) Raylib.DrawTriangle(a, c, b, color);
+        else Raylib.DrawTriangle(a, b, c, color);
+    }
+
+    private void DrawText(UiText text, Rectangle area, EngineColor engineColor, float scale)
+    {
+        var caret = text.Object.GetComponentInParent<UiTextField>() is { IsFocused: true } field && field.TextDisplay == text;
+        var runs = text.Runs;
+        if (runs.Count == 0 && !caret) return;
+
+        float size = text.FontSize * scale;
+        float spacing = size / 24f;
+        float gap = size * 0.25f;
+        float width = 0f;
+        foreach (var run in runs) width += RunWidth(run, size, spacing) + gap;
+        width = MathF.Max(0f, width - gap);
+
+        float x = text.Alignment switch
+        {
+            TextAlign.Left => area.X,
+            TextAlign.Right => area.X + area.Width - width,
+            _ => area.X + (area.Width - width) / 2f,
+        };
+        float top = area.Y + (area.Height - size) / 2f;
+        var main = engineColor.ToRaylib();
+        var outline = text.OutlineColor.WithAlpha(text.OutlineColor.A * engineColor.A).ToRaylib();
+        float outlineWidth = text.OutlineWidth * scale;
+
+        foreach (var run in runs)
+        {
+            var at = new Vector2(x, top);
+            if (run.IsSprite) DrawFlag(run.Value, at, size, main.A);
+            else
+            {
+                if (outlineWidth > 0f) DrawOutline(run.Value, at, size, spacing, outlineWidth, outline);
+                Raylib.DrawTextEx(_font, run.Value, at, size, spacing, main);
+            }
+            x += RunWidth(run, size, spacing) + gap;
+        }
+
+        if (caret && (int)(Raylib.GetTime() * 2) % 2 == 0)
+        {
+            float caretX = runs.Count == 0 ? x : x - gap + size * 0.06f;
+            Raylib.DrawRectangleRec(new Rectangle(caretX, top + size * 0.05f, MathF.Max(2f, size * 0.07f), size * 0.9f), main);
+        }
+    }
+
+    private void DrawOutline(string text, Vector2 at, float size, float spacing, float width, Raylib_cs.Color color)
+    {
+        int steps = width > 3f ? 16 : 8;
+        for (int i = 0; i < steps; i++)
+        {
+            float angle = i * MathF.Tau / steps;
+            Raylib.DrawTextEx(_font, text, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width, size, spacing, color);
+        }
+    }
+
+    private float RunWidth(TextRun run, float size, float spacing) =>
+        run.IsSprite ? FlagSize(size).X : Raylib.MeasureTextEx(_font, run.Value, size, spacing).X;
+
+    private static Vector2 FlagSize(float size) => new(size * 1.4f, size * 0.95f);
+
+    /// <summary>A two-band box in colours drawn from the sprite's name, labelled with it, so each country keeps its own look.</summary>
+    private void DrawFlag(string name, Vector2 at, float size, byte alpha)
+    {
+        var box = FlagSize(size);
+        int hash = 17;
+        foreach (var ch in name) hash = hash * 31 + ch;
+        var upper = Raylib.ColorFromHSV(Math.Abs(hash % 360), 0.75f, 0.9f);
+        var lower = Raylib.ColorFromHSV(Math.Abs((hash / 7 + 150) % 360), 0.75f, 0.75f);
+        upper.A = alpha;
+        lower.A = alpha;
+        var rect = new Rectangle(at.X, at.Y + (size - box.Y) / 2f, box.X, box.Y);
+        Raylib.DrawRectangleRec(rect with { Height = box.Y / 2f }, upper);
+        Raylib.DrawRectangleRec(rect with { Y = rect.Y + box.Y / 2f, Height = box.Y / 2f }, lower);
+        Raylib.DrawRectangleLinesEx(rect, MathF.Max(1f, size / 16f), new Raylib_cs.Color((byte)10, (byte)12, (byte)20, alpha));
+
+        float textSize = MathF.Max(10f, size * 0.5f);
+        float spacing = textSize / 24f;
+        var textWidth = Raylib.MeasureTextEx(_font, name, textSize, spacing).X;
+        var textAt = new Vector2(rect.X + (box.X - textWidth) / 2f, rect.Y + (box.Y - textSize) / 2f);
+        Raylib.DrawTextEx(_font, name, textAt + new Vector2(1, 1), textSize, spacing, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, alpha));
+        Raylib.DrawTextEx(_font, name, textAt, textSize, spacing, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha));
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Ringout.Engine.Animation;
+using Ringout.Game.Content;
+using Ringout.Game.Flow;
+using Ringout.Game.Screens;
+
+namespace Ringout.Game.Tests.Screens;
+
+public class RankPanelTests
+{
+    private sealed class Panel
+    {
+        public readonly ScreensRig Rig;
+        public RankInfoPanel Info = null!;
+
+        public Panel()
+        {
+            Rig = new ScreensRig((scene, _) =>
+                Info = RankPanelLayout.Build(new UiKit(scene), scene.FindObject("Canvas")!.Transform, new Vector2(0.5f), Vector2.Zero, ScreensRig.Ranks));
+            Rig.Runner.Frames(1);
+        }
+
+        public RanksStarsAnimator Effects => Info.starsAnimators;
+        public RankStar Star(string rank) => Info.stars.First(s => s.rankName == rank);
+        public string Level(string rank) => Star(rank).rankLevel!.rankLevel.textElements[0].Text;
+        public float Scale(string rank) => Star(rank).rankLevel!.Transform.Parent!.LocalScale.X;
+        public string? PanelState => Info.GetComponent<AnimationController>()!.CurrentState;
+    }
+
+    [Theory]
+    [InlineData("", "0", "Brawler", "2")]
+    [InlineData("Brawler", "0", "Brawler", "2")]
+    [InlineData("Brawler", "2", "Brawler", "2")]
+    [InlineData("", "3", "Brawler", "3")]
+    public void Without_a_change_the_current_star_shows_its_level_at_once_with_no_effect(string previousRank, string previousLevel, string rank, string level)
+    {
+        var panel = new Panel();
+        panel.Info.ShowFor(previousRank, previousLevel, rank, level);
+
+        Assert.Equal(level, panel.Level(rank));
+        Assert.Equal("Brawler", panel.PanelState);
+        Assert.Equal(1f, panel.Scale("Brawler"));
+        Assert.Equal(0f, panel.Scale("Rookie"));
+        Assert.False(panel.Effects.Object.ActiveSelf);
+        panel.Rig.Runner.Seconds(2);
+        Assert.Equal(level, panel.Level(rank));
+    }
+
+    [Fact]
+    public void A_new_level_shows_the_old_number_until_the_label_animation_swaps_in_the_new_one()
+    {
+        var panel = new Panel();
+        panel.Info.ShowFor("Rookie", "2", "Rookie", "3");
+
+        Assert.Equal("2", panel.Level("Rookie"));
+        Assert.True(panel.Effects.Object.ActiveSelf);
+        Assert.Equal("3", panel.Star("Rookie").rankLevel!.pendingLevel);
+
+        Assert.True(panel.Rig.Runner.Until(() => panel.Level("Rookie") == "3", 3f));
+        Assert.False(panel.Effects.Object.ActiveSelf);
+        Assert.Null(panel.Effects.onEffectsFinished);
+    }
+
+    [Fact]
+    public void A_new_rank_shows_the_old_star_at_one_then_moves_to_the_new_star()
+    {
+        var panel = new Panel();
+        panel.Info.ShowFor("Rookie", "3", "Brawler", "1");
+
+        Assert.Equal("1", panel.Level("Rookie"));
+        Assert.Equal("Rookie", panel.PanelState);
+        Assert.Equal(1f, panel.Scale("Rookie"));
+        Assert.True(panel.Effects.Object.ActiveSelf);
+
+        Assert.True(panel.Rig.Runner.Until(() => !panel.Effects.Object.ActiveSelf, 3f));
+        Assert.Equal("1", panel.Level("Brawler"));
+        panel.Rig.Runner.Seconds(1);
+        Assert.Equal("RookieBrawler", panel.PanelState);
+        Assert.Equal(1f, panel.Scale("Brawler"));
+        Assert.Equal(0f, panel.Scale("Rookie"));
+    }
+
+    [Fact]
+    public void A_rank_that_no_star_carries_falls_back_to_the_first_star()
+    {
+        var panel = new Panel();
+        panel.Info.ShowFor("", "0", "Undefined", "4");
+        Assert.Equal("4", panel.Level("Rookie"));
+    }
+
+    [Fact]
+    public void Effects_finished_without_a_callback_only_hides_the_effects()
+    {
+        var panel = new Panel();
+        panel.Effects.Object.SetActive(true);
+        panel.Effects.EffectsFinished();
+        Assert.False(panel.Effects.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_effect_replaces_the_first_ones_callback()
+    {
+        var panel = new Panel();
+        var calls = new List<string>();
+        panel.Effects.ShowRankChangeEffects(() => calls.Add("first"));
+        panel.Effects.ShowRankLevelChangeEffects(() => calls.Add("second"));
+        panel.Effects.EffectsFinished();
+        Assert.Equal(["second"], calls);
+    }
+}
