@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringout.Engine.Scenes;
 using Ringout.Engine.Ui;
+using Ringout.Game.Flow;
 using Ringout.Game.Screens;
 
 namespace Ringout.Game.Content;
@@ -26,8 +27,10 @@ public static class ScreensBuilder
     /// <summary>Whole pixels the pointer moves before a press counts as a drag.</summary>
     private const int DragThreshold = 10;
 
-    public static LevelScreens Build(Scene scene, IReadOnlyList<string> rankNames)
+    /// <summary>One rank star for each rank of <paramref name="config"/>.</summary>
+    public static LevelScreens Build(Scene scene, Config config)
     {
+        var rankNames = config.ranks.Select(r => string.IsNullOrEmpty(r.name) ? Config.UndefinedRank : r.name).ToArray();
         var ui = new UiKit(scene);
         var root = scene.CreateObject("Canvas");
         root.AddComponent<RectTransform>();

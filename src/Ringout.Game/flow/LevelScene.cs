@@ -18,5 +18,6 @@ public static class LevelScene
         selector.levelsNames = GameScenes.LevelNames.ToArray();
         selector.profile = profile;
         ArenaBuilder.Build(scene, levelName, profile);
+        ScreensBuilder.Build(scene, config);
     }
 }

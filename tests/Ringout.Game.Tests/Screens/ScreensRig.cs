@@ -4,6 +4,7 @@ using Ringout.Engine.Scenes;
 using Ringout.Engine.Storage;
 using Ringout.Engine.Ui;
 using Ringout.Game.Content;
+using Ringout.Game.Flow;
 
 namespace Ringout.Game.Tests.Screens;
 
@@ -20,7 +21,9 @@ internal sealed class ScreensRig
         Loop.Scenes.Register("screens", scene =>
         {
             Scene = scene;
-            Screens = ScreensBuilder.Build(scene, Ranks);
+            var config = scene.CreateObject("Config").AddComponent<Config>();
+            config.ranks = Ranks.Select(name => new Rank { name = name, levels = [new RankLevel()] }).ToArray();
+            Screens = ScreensBuilder.Build(scene, config);
             wire?.Invoke(scene, Screens);
         });
         Loop.LoadNow("screens");
