@@ -46,6 +46,16 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         return !trigger;
     }
 
+    /// <summary>A trigger overlap found outside the simulation's own tests.</summary>
+    public void RecordTrigger(Collider a, Collider b)
+    {
+        if (_touchCount == _touches.Length) Array.Resize(ref _touches, _touches.Length * 2);
+        var point = (a.Transform.Position + b.Transform.Position) * 0.5f;
+        _touches[_touchCount++] = a.Id < b.Id
+            ? new Touch(a, b, point, Vector3.Zero, 0f, Vector3.Zero, true)
+            : new Touch(b, a, point, Vector3.Zero, 0f, Vector3.Zero, true);
+    }
+
     /// <summary>Ends every pair of a collider that leaves the simulation; the exit calls go out after the next step.</summary>
     public void EndPairsOf(Collider collider)
     {

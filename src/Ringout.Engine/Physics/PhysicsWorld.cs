@@ -94,6 +94,8 @@ public sealed class PhysicsWorld
 
         foreach (var body in _bodies) body.FinishStep();
         foreach (var c in _statics) FinishStatic(c);
+        foreach (var body in _bodies)
+            if (body.IsKinematic) FindKinematicOverlaps(body);
         _contacts.FinishStep();
     }
 
@@ -114,7 +116,7 @@ public sealed class PhysicsWorld
             GiveId(c);
             body.Attach(c);
         }
-        body.CreateHandle(world);
+        body.CreateHandle(this, world);
         _bodies.Add(body);
     }
 
@@ -202,6 +204,35 @@ public sealed class PhysicsWorld
         foreach (var c in colliders) c.Id = 0;
         foreach (var body in bodies) next.AddBody(body);
         foreach (var c in colliders) next.AddCollider(c);
+    }
+
+    /// <summary>The simulation only tests pairs with a dynamic body in them, so triggers met by a kinematic body are found here.</summary>
+    private void FindKinematicOverlaps(RigidBody body)
+    {
+        foreach (var c in body.Colliders)
+        {
+            var shape = c.Shape!;
+            var bounds = shape.WorldBoundingBox;
+            _candidates.Clear();
+            var sink = new CandidateSink(_candidates);
+            _world!.DynamicTree.Query(ref sink, in bounds);
+            foreach (var proxy in _candidates)
+            {
+                if (proxy is not RigidBodyShape other || other.RigidBody == shape.RigidBody) continue;
+                if (other.RigidBody.MotionType == MotionType.Dynamic) continue;
+                var otherCollider = ColliderOf(other);
+                if (otherCollider is null || !(c.IsTrigger || otherCollider.IsTrigger)) continue;
+                // Between two kinematic bodies the pair is tested from one side only.
+                if (otherCollider.Body is { IsKinematic: true } && otherCollider.Id < c.Id) continue;
+                var orientation = shape.RigidBody.Orientation;
+                var otherOrientation = other.RigidBody.Orientation;
+                var position = shape.RigidBody.Position;
+                var otherPosition = other.RigidBody.Position;
+                if (NarrowPhase.Overlap(in shape, in other, in orientation, in otherOrientation, in position, in otherPosition))
+                    _contacts.RecordTrigger(c, otherCollider);
+            }
+        }
+        _candidates.Clear();
     }
 
     private void GiveId(Collider c)

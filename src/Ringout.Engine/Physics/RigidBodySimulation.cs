@@ -16,6 +16,7 @@ public sealed partial class RigidBody
     private float _unitMass;
     private Vector3 _kinematicTargetPosition;
     private Quaternion _kinematicTargetRotation;
+    private PhysicsWorld? _owner;
 
     internal JRigidBody? Handle { get; private set; }
     internal IReadOnlyList<Collider> Colliders => _colliders;
@@ -24,8 +25,9 @@ public sealed partial class RigidBody
     internal int SyncedVersion { get; set; }
     internal bool KinematicMoved { get; private set; }
 
-    internal void CreateHandle(Jitter2.World world)
+    internal void CreateHandle(PhysicsWorld owner, Jitter2.World world)
     {
+        _owner = owner;
         var body = world.CreateRigidBody();
         Handle = body;
         body.Tag = this;
@@ -80,7 +82,7 @@ public sealed partial class RigidBody
     internal void RebuildShapes()
     {
         var body = Handle!;
-        var world = Physics;
+        var world = _owner!;
         foreach (var c in _colliders) if (c.Shape is not null) world.ForgetShape(c.Shape);
         body.ClearShapes(MassInertiaUpdateMode.Preserve);
         _solidShapes.Clear();

@@ -83,6 +83,26 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_kinematic_body_passing_a_trigger_gets_enter_then_exit()
+    {
+        Recorder heroCalls = null!, gateCalls = null!;
+        using var s = new PhysicsScene(p =>
+        {
+            var hero = p.Capsule("Hero", new Vector3(-3, 0, 0));
+            hero.IsKinematic = true;
+            hero.Object.AddComponent<Slider>().Speed = 4f;
+            heroCalls = hero.Object.AddComponent<Recorder>();
+            gateCalls = p.TriggerBox("Gate", new Vector3(-1, 1, 0), new Vector3(1, 2, 4)).Object.AddComponent<Recorder>();
+        });
+
+        s.Runner.Seconds(1.5f);
+
+        Assert.Equal(new[] { "trigger enter", "trigger exit" }, heroCalls.History("Gate"));
+        Assert.Equal(new[] { "trigger enter", "trigger exit" }, gateCalls.History("Hero"));
+        Assert.Empty(heroCalls.History("Floor"));
+    }
+
+    [Fact]
     public void A_bodys_own_colliders_never_trigger_each_other()
     {
         Recorder calls = null!;
