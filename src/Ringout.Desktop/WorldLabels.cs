@@ -21,8 +21,11 @@ internal static class WorldLabels
             if (!label.Enabled || label.Text.Length == 0) continue;
             var screen = matrices.WorldToScreen(label.Transform.Position);
             if (screen.Z <= matrices.Near) continue;
+            // A label grows and shrinks with its object, as a pop-up does.
+            float size = label.FontSize * label.Transform.LossyScale.Y;
+            if (size < 1f) continue;
             var centre = new Vector2(screen.X, matrices.ScreenSize.Y - screen.Y);
-            DrawLabel(font, LabelText.Parse(label.Text), centre, label.FontSize, label.Color);
+            DrawLabel(font, LabelText.Parse(label.Text), centre, size, label.Color);
         }
     }
 

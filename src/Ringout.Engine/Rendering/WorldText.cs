@@ -8,6 +8,6 @@ public sealed class WorldText : Component
 {
     public string Text { get; set; } = "";
     public Color Color { get; set; } = Color.White;
-    /// <summary>Height of the letters in screen pixels.</summary>
+    /// <summary>Height of the letters in screen pixels, times the object's scale.</summary>
     public float FontSize { get; set; } = 22f;
 }
