@@ -101,3 +101,49 @@ public class GrowthTests
         Assert.Equal(0.8f, ball.Position.Y, 1);
     }
 }
+
+public class SurfaceTests
+{
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0.8f, 0f, false)]
+    [InlineData(0f, 0.8f, false)]
+    public void A_contact_uses_the_larger_friction_of_its_two_colliders(float floorFriction, float bodyFriction, bool keepsSliding)
+    {
+        RigidBody hero = null!;
+        using var s = new PhysicsScene(p =>
+        {
+            p.Floor.GetComponent<BoxCollider>()!.Friction = floorFriction;
+            hero = p.Capsule("Hero", new Vector3(-3, 0, 0));
+            hero.GetComponent<CapsuleCollider>()!.Friction = bodyFriction;
+        });
+        s.Runner.Seconds(0.2f);
+        hero.Velocity = new Vector3(4, 0, 0);
+
+        s.Runner.Seconds(0.5f);
+
+        Assert.Equal(keepsSliding, hero.Velocity.X > 3.5f);
+    }
+
+    [Fact]
+    public void A_static_collider_moved_by_its_object_is_found_where_it_went()
+    {
+        SceneObject block = null!;
+        using var s = new PhysicsScene(p =>
+        {
+            block = p.Scene.CreateObject("Block");
+            block.Transform.Position = new Vector3(-3, 0.5f, 0);
+            block.AddComponent<BoxCollider>();
+        });
+        s.Runner.Frames(2);
+
+        block.Transform.Position = new Vector3(3, 0.5f, 2);
+        s.Runner.Frames(2);
+
+        Assert.True(s.Physics.Raycast(new Vector3(3, 5, 2), -Vector3.UnitY, out var hit));
+        Assert.Equal("Block", hit.Collider.Name);
+        Assert.Equal(1f, hit.Point.Y, 2);
+        Assert.True(s.Physics.Raycast(new Vector3(-3, 5, 0), -Vector3.UnitY, out hit));
+        Assert.Equal("Floor", hit.Collider.Name);
+    }
+}
