@@ -20,7 +20,7 @@ public static class EnvironmentBackdrop
         var water = scene.CreateObject("Water");
         Plane(scene, water, "SeaBed", SeaLevel - 4f, new Color(0.05f, 0.22f, 0.42f));
         Plane(scene, water, "Sea", SeaLevel, new Color(0.13f, 0.52f, 0.8f, 0.8f));
-        Volume(scene, water, "WaterVolume", "Water", SeaLevel);
+        WaterSplashes.AddTo(Volume(scene, water, "WaterVolume", "Water", SeaLevel));
         return water;
     }
 
@@ -71,7 +71,7 @@ public static class EnvironmentBackdrop
     }
 
     /// <summary>A trigger whose top lies at <paramref name="top"/>, reaching down and out far enough to catch any fall.</summary>
-    private static void Volume(Scene scene, SceneObject parent, string name, string tag, float top)
+    private static SceneObject Volume(Scene scene, SceneObject parent, string name, string tag, float top)
     {
         var volume = scene.CreateObject(name, parent.Transform);
         volume.Tag = tag;
@@ -80,5 +80,6 @@ public static class EnvironmentBackdrop
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(Extent, 40f, Extent);
         trigger.Center = new Vector3(0f, -20f, 0f);
+        return volume;
     }
 }

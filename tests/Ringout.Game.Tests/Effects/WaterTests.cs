@@ -54,4 +54,30 @@ public class WaterTests
         Assert.All(splashes, s => Assert.True(s.IsDestroyed));
         Assert.Empty(runner.Loop.ActiveScene.FindComponents<SplashBurst>(includeInactive: true));
     }
+
+    [Fact]
+    public void A_body_falling_into_the_water_makes_a_splash_on_the_surface_below_it()
+    {
+        Water water = null!;
+        var (_, runner) = EffectsScene.Build(scene =>
+        {
+            var volume = scene.CreateObject("WaterVolume");
+            volume.Transform.Position = new Vector3(0, -3, 0);
+            var trigger = volume.AddComponent<BoxCollider>();
+            trigger.IsTrigger = true;
+            trigger.Size = new Vector3(50, 10, 50);
+            trigger.Center = new Vector3(0, -5, 0);
+            water = WaterSplashes.AddTo(volume, 2);
+            var body = scene.CreateObject("Falling");
+            body.Transform.Position = new Vector3(1.5f, -1, -2);
+            body.AddComponent<RigidBody>();
+            body.AddComponent<SphereCollider>().Radius = 0.3f;
+        });
+        Assert.True(runner.Until(() => water.waterSplashes[0].ActiveSelf, 3f));
+        var splash = water.waterSplashes[0].Transform.Position;
+        Assert.Equal(1.5f, splash.X, 3);
+        Assert.Equal(-3f, splash.Y, 3);
+        Assert.Equal(-2f, splash.Z, 3);
+        Assert.False(water.waterSplashes[1].ActiveSelf);
+    }
 }
