@@ -79,6 +79,9 @@ public sealed partial class RigidBody : Scenes.Component
         }
     }
 
+    /// <summary>Radians per second that added torques cannot turn the body faster than.</summary>
+    public float MaxAngularVelocity { get; set; } = float.PositiveInfinity;
+
     /// <summary>Continuous collision detection, for bodies that can fly fast.</summary>
     public bool ContinuousDetection
     {
@@ -188,7 +191,10 @@ public sealed partial class RigidBody : Scenes.Component
             if (angular)
             {
                 var dw = WorldInverseInertia(_torque * dt + _angularImpulse) + _angularAcceleration * dt + _angularVelocityChange;
-                AngularVelocity = Handle.AngularVelocity.ToNumerics() + dw;
+                var spun = Handle.AngularVelocity.ToNumerics() + dw;
+                AngularVelocity = spun.LengthSquared() > MaxAngularVelocity * MaxAngularVelocity
+                    ? Vector3.Normalize(spun) * MaxAngularVelocity
+                    : spun;
             }
         }
         _force = _acceleration = _impulse = _velocityChange = Vector3.Zero;

@@ -19,8 +19,9 @@ public static class CharacterTemplate
     public const float Height = 1.2f;
     public const float Radius = 0.3f;
     public const float Mass = 1f;
-    public const float Friction = 0.2f;
-    public const float AngularDrag = 2f;
+    public const float Friction = 0.6f;
+    public const float AngularDrag = 5f;
+    public const float MaxSpin = 1.5f;
 
     /// <summary>Hip height and half the distance between the hips.</summary>
     internal const float HipHeight = 0.3f;
@@ -47,6 +48,7 @@ public static class CharacterTemplate
         var body = root.AddComponent<RigidBody>();
         body.Mass = Mass;
         body.AngularDrag = AngularDrag;
+        body.MaxAngularVelocity = MaxSpin;
         body.ContinuousDetection = true;
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Center = new Vector3(0, Height * 0.5f, 0);
