@@ -25,7 +25,14 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set { if (_isTrigger == value) return; _isTrigger = value; ShapeChanged(); }
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            // Its touches change kind: those it had end, and new ones begin.
+            if (IsRegistered) Physics.EndPairsOf(this);
+            ShapeChanged();
+        }
     }
 
     /// <summary>Surface friction; a contact uses the larger of its two colliders' values.</summary>

@@ -73,8 +73,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     public void FinishStep()
     {
         _step++;
-        var touches = _touches.AsSpan(0, _touchCount);
-        touches.Sort(TouchOrder);
+        var touches = Unique(_touches.AsSpan(0, _touchCount));
         foreach (ref readonly var t in touches)
         {
             long key = ((long)t.A.Id << 32) | (uint)t.B.Id;
@@ -114,6 +113,19 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         _pairs.Clear();
         _ended.Clear();
         _touchCount = 0;
+    }
+
+    /// <summary>Sorted by pair, one touch per pair: the simulation may test a pair more than once in a step.</summary>
+    private static Span<Touch> Unique(Span<Touch> touches)
+    {
+        touches.Sort(TouchOrder);
+        int count = 0;
+        for (int i = 0; i < touches.Length; i++)
+        {
+            if (count > 0 && touches[count - 1].A == touches[i].A && touches[count - 1].B == touches[i].B) continue;
+            touches[count++] = touches[i];
+        }
+        return touches[..count];
     }
 
     /// <summary>A pair still current when its turn comes; an earlier call may have removed one of its colliders.</summary>

@@ -182,6 +182,8 @@ public sealed class PhysicsWorld
         _statics.Remove(c);
     }
 
+    internal void EndPairsOf(Collider c) => _contacts.EndPairsOf(c);
+
     internal void RebuildCollider(Collider c)
     {
         if (c.Body?.Handle is not null) c.Body.RebuildShapes();
