@@ -35,13 +35,14 @@ public static class ArenaBuilder
         BuildFences(scene, root, layout, looks, meshSettings);
         BuildObstacles(scene, root, layout, looks, meshSettings);
         BuildHole(scene, root);
-        arena.water = EnvironmentBackdrop.BuildWater(scene);
-        arena.fog = EnvironmentBackdrop.BuildFog(scene, levelName.Length * 7919 + levelName[^1]);
+        var light = BuildLight(scene);
+        int seed = levelName.Aggregate(17, (hash, c) => hash * 31 + c);
+        arena.water = EnvironmentBackdrop.BuildWater(scene, layout, light.Transform.Forward, seed);
+        arena.fog = EnvironmentBackdrop.BuildFog(scene, layout, light.Transform.Forward, seed);
         arena.meshSettings = meshSettings.ToArray();
 
         var spawnPoints = BuildSpawnPoints(scene, layout);
         var starts = BuildPlayerStarts(scene, layout);
-        var light = BuildLight(scene);
         // The player spawner picks its start by the level's win count, stored under the name after the first "_".
         var wins = profile.GetLevelsTotalAt(levelName[(levelName.IndexOf('_') + 1)..]);
         var target = starts[(wins % starts.Count + starts.Count) % starts.Count].Position;
@@ -66,8 +67,7 @@ public static class ArenaBuilder
             var obj = scene.CreateObject($"Floor_{i}", floor.Transform);
             obj.Transform.Position = Ground.ToWorld(piece.center);
             obj.Transform.Rotation = Rotations.Euler(0f, piece.yaw, 0f);
-            var (top, side) = looks.Floor(piece.surface);
-            settings.Add(Dress(obj, ArenaMeshes.Floor(piece), side, top));
+            settings.Add(Dress(obj, ArenaMeshes.Floor(piece, lift: i * 0.008f), looks.Floor(piece.surface)));
             var centre = new Vector3(0f, -piece.depth / 2f, 0f);
             if (piece.shape == FloorShape.Round)
             {
@@ -197,7 +197,8 @@ public static class ArenaBuilder
         sun.Transform.Rotation = Rotations.Euler(55f, 25f, 0f);
         var light = sun.AddComponent<Light>();
         light.Color = new Color(1f, 0.97f, 0.9f);
-        light.Ambient = new Color(0.5f, 0.53f, 0.6f);
+        light.Intensity = 0.72f;
+        light.Ambient = new Color(0.42f, 0.44f, 0.5f);
         return light;
     }
 

@@ -4,14 +4,18 @@ namespace Ringout.Game.Arena;
 /// Made afresh for each scene, so that no two scenes share material objects.</summary>
 public sealed class ArenaLooks
 {
-    public readonly SurfaceLook groundTop = SurfaceLook.Of("GroundTop", "#7BC45A", "#E6ECF2");
-    public readonly SurfaceLook groundSide = SurfaceLook.Of("GroundSide", "#9C6B40", "#A9B6C6");
-    public readonly SurfaceLook pathTop = SurfaceLook.Of("PathTop", "#C8925A", "#BFE3F4");
-    public readonly SurfaceLook pathSide = SurfaceLook.Of("PathSide", "#8A5C34", "#8DB6D0");
-    public readonly SurfaceLook sandTop = SurfaceLook.Of("SandTop", "#F0D99A", "#F7F3E8");
-    public readonly SurfaceLook sandSide = SurfaceLook.Of("SandSide", "#C9A46A", "#C7CCD6");
-    public readonly SurfaceLook streetTop = SurfaceLook.Of("StreetTop", "#8E9199", "#DDE3EA");
-    public readonly SurfaceLook streetSide = SurfaceLook.Of("StreetSide", "#6F6A64", "#A7B1BE");
+    public readonly SurfaceLook groundTop = SurfaceLook.Of("GroundTop", "#74BF4E", "#D9DFE8");
+    public readonly SurfaceLook groundPattern = SurfaceLook.Of("GroundPattern", "#84CC5C", "#CAD4E1");
+    public readonly SurfaceLook groundSide = SurfaceLook.Of("GroundSide", "#9A6A3F", "#8F9DB5");
+    public readonly SurfaceLook pathTop = SurfaceLook.Of("PathTop", "#C99458", "#BFE5F5");
+    public readonly SurfaceLook pathPattern = SurfaceLook.Of("PathPattern", "#8F6036", "#93C7E2");
+    public readonly SurfaceLook pathSide = SurfaceLook.Of("PathSide", "#85592F", "#7BA9C8");
+    public readonly SurfaceLook sandTop = SurfaceLook.Of("SandTop", "#EFD797", "#F1F4F8");
+    public readonly SurfaceLook sandPattern = SurfaceLook.Of("SandPattern", "#E6CB86", "#E1E8F0");
+    public readonly SurfaceLook sandSide = SurfaceLook.Of("SandSide", "#C39D64", "#A9B6C8");
+    public readonly SurfaceLook streetTop = SurfaceLook.Of("StreetTop", "#8D9098", "#C9D1DC");
+    public readonly SurfaceLook streetPattern = SurfaceLook.Of("StreetPattern", "#979AA2", "#BCC6D2");
+    public readonly SurfaceLook streetSide = SurfaceLook.Of("StreetSide", "#6E6A64", "#8A97AA");
     public readonly SurfaceLook fencePost = SurfaceLook.Of("FencePost", "#8B5A2E", "#F3F5F8");
     public readonly SurfaceLook fenceRail = SurfaceLook.Of("FenceRail", "#E0A85E", "#9FCBE6");
     public readonly SurfaceLook wall = SurfaceLook.Of("Wall", "#E9D6B8", "#F4F6FA");
@@ -21,11 +25,12 @@ public sealed class ArenaLooks
     public readonly SurfaceLook leaves = SurfaceLook.Of("Leaves", "#3E9B47", "#D8EEF5");
     public readonly SurfaceLook rock = SurfaceLook.Of("Rock", "#8E8E86", "#C4CCD6");
 
-    public (SurfaceLook top, SurfaceLook side) Floor(FloorSurface surface) => surface switch
+    /// <summary>The looks of a floor piece's slots, in slot order: side, top, pattern.</summary>
+    public SurfaceLook[] Floor(FloorSurface surface) => surface switch
     {
-        FloorSurface.Path => (pathTop, pathSide),
-        FloorSurface.Sand => (sandTop, sandSide),
-        FloorSurface.Street => (streetTop, streetSide),
-        _ => (groundTop, groundSide),
+        FloorSurface.Path => [pathSide, pathTop, pathPattern],
+        FloorSurface.Sand => [sandSide, sandTop, sandPattern],
+        FloorSurface.Street => [streetSide, streetTop, streetPattern],
+        _ => [groundSide, groundTop, groundPattern],
     };
 }

@@ -14,22 +14,59 @@ public static class ArenaMeshes
 
     public const int FloorSideSlot = 0;
     public const int FloorTopSlot = 1;
+    public const int FloorPatternSlot = 2;
 
-    /// <summary>A floor piece whose top is at its object's origin: the body in slot 0, the top slab in slot 1.</summary>
-    public static Mesh Floor(FloorPiece piece)
+    /// <summary>Height of the patterns over a top; pieces are lifted by small steps so that overlapping tops never flicker.</summary>
+    private const float PatternLift = 0.003f;
+
+    /// <summary>A floor piece whose top is at its object's origin (raised by <paramref name="lift"/>): the body in slot 0,
+    /// the top slab in slot 1 and the pattern on the top in slot 2.</summary>
+    public static Mesh Floor(FloorPiece piece, float lift = 0f)
     {
-        var body = piece.depth - SlabThickness;
-        var primitive = piece.shape == FloorShape.Round ? Primitive.Cylinder : Primitive.Box;
-        var size = new Vector3(piece.size.X, 1f, piece.size.Y);
+        bool round = piece.shape == FloorShape.Round;
+        var primitive = round ? Primitive.Cylinder : Primitive.Box;
+        float w = piece.size.X, l = piece.size.Y;
+        float body = MathF.Max(piece.depth - SlabThickness, 0.01f);
         var parts = new List<MeshPart>
         {
-            Mesh.Part(primitive, new Vector3(0f, -SlabThickness / 2f, 0f), size with { Y = SlabThickness }, FloorTopSlot),
+            Mesh.Part(primitive, new Vector3(0f, lift - SlabThickness / 2f, 0f), new Vector3(w, SlabThickness, l), FloorTopSlot),
+            // Just inside the slab, so that the slab reads as a rim along the edge.
+            Mesh.Part(primitive, new Vector3(0f, -SlabThickness - body / 2f, 0f), new Vector3(w - 0.12f, body, l - 0.12f), FloorSideSlot),
         };
-        // The body sits just inside the slab so that the slab reads as a rim along the edge.
-        if (body > 0.01f)
-            parts.Add(Mesh.Part(primitive, new Vector3(0f, -SlabThickness - body / 2f, 0f),
-                new Vector3(piece.size.X - 0.12f, body, piece.size.Y - 0.12f), FloorSideSlot));
+        parts.AddRange(round ? Rings(w, lift) : piece.surface == FloorSurface.Path ? Planks(w, l, lift) : Stripes(w, l, lift));
         return new Mesh("Floor", parts.ToArray());
+    }
+
+    /// <summary>Two rings on a round top: the pattern's ring and the top's colour again inside it.</summary>
+    private static IEnumerable<MeshPart> Rings(float diameter, float lift)
+    {
+        yield return Mesh.Part(Primitive.Cylinder, new Vector3(0f, lift + PatternLift / 2f, 0f), new Vector3(diameter * 0.72f, PatternLift, diameter * 0.72f), FloorPatternSlot);
+        yield return Mesh.Part(Primitive.Cylinder, new Vector3(0f, lift + PatternLift, 0f), new Vector3(diameter * 0.46f, PatternLift, diameter * 0.46f), FloorTopSlot);
+    }
+
+    /// <summary>Broad stripes along the piece's length, every other metre.</summary>
+    private static IEnumerable<MeshPart> Stripes(float w, float l, float lift)
+    {
+        const float band = 1f;
+        float inset = 0.1f;
+        for (float x = -w / 2f + band; x < w / 2f - inset; x += 2f * band)
+        {
+            float right = MathF.Min(x + band, w / 2f - inset);
+            yield return Mesh.Part(Primitive.Box, new Vector3((x + right) / 2f, lift + PatternLift / 2f, 0f), new Vector3(right - x, PatternLift, l - 2f * inset), FloorPatternSlot);
+        }
+    }
+
+    /// <summary>The gaps between the planks of a bridge, across its longer side.</summary>
+    private static IEnumerable<MeshPart> Planks(float w, float l, float lift)
+    {
+        bool alongZ = l >= w;
+        float length = alongZ ? l : w, across = (alongZ ? w : l) - 0.1f;
+        for (float t = -length / 2f + 0.45f; t < length / 2f - 0.2f; t += 0.45f)
+        {
+            var at = alongZ ? new Vector3(0f, lift + PatternLift / 2f, t) : new Vector3(t, lift + PatternLift / 2f, 0f);
+            var size = alongZ ? new Vector3(across, PatternLift, 0.05f) : new Vector3(0.05f, PatternLift, across);
+            yield return Mesh.Part(Primitive.Box, at, size, FloorPatternSlot);
+        }
     }
 
     /// <summary>A fence along its object's z axis, standing on its origin: posts in slot 0, two rails in slot 1.</summary>

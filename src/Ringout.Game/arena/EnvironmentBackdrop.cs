@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringout.Engine.Loop;
+using Ringout.Engine.Maths;
 using Ringout.Engine.Physics;
 using Ringout.Engine.Rendering;
 using Ringout.Engine.Scenes;
@@ -10,37 +11,73 @@ namespace Ringout.Game.Arena;
 /// environment, each with the trigger volume that a falling character enters.</summary>
 public static class EnvironmentBackdrop
 {
-    public const float SeaLevel = -3f;
-    public const float FogTop = -2.4f;
+    public const float SeaLevel = -5f;
+    public const float FogTop = -4.2f;
     /// <summary>Reach of the planes and volumes around the arena: far beyond what the camera shows.</summary>
     private const float Extent = 400f;
 
-    public static SceneObject BuildWater(Scene scene)
+    /// <param name="light">The direction the sun shines in, for the arena's shadow on the sea.</param>
+    public static SceneObject BuildWater(Scene scene, LevelLayout layout, Vector3 light, int seed)
     {
         var water = scene.CreateObject("Water");
-        Plane(scene, water, "SeaBed", SeaLevel - 4f, new Color(0.05f, 0.22f, 0.42f));
-        Plane(scene, water, "Sea", SeaLevel, new Color(0.13f, 0.52f, 0.8f, 0.8f));
+        Plane(scene, water, "SeaBed", SeaLevel - 3f, new Color(0.04f, 0.2f, 0.4f));
+        Plane(scene, water, "Sea", SeaLevel, new Color(0.12f, 0.55f, 0.85f, 0.82f));
+        Shadow(scene, water, layout, light, SeaLevel, new Color(0.02f, 0.12f, 0.25f, 0.35f));
+        var random = new EngineRandom(seed);
+        var foam = new Material("Foam", new Color(1f, 1f, 1f, 0.55f));
+        var crests = new List<MeshPart>();
+        for (int i = 0; i < 90; i++)
+        {
+            float angle = random.Range(0f, MathF.Tau);
+            float radius = random.Range(4f, 34f);
+            var at = new Vector3(MathF.Cos(angle) * radius, 0.02f, MathF.Sin(angle) * radius);
+            float length = random.Range(0.8f, 2.2f);
+            crests.Add(new MeshPart(Primitive.Sphere, at, new Vector3(length, 0.02f, length * 0.09f), Rotations.Euler(0f, random.Range(-12f, 12f), 0f), 0));
+        }
+        var waves = scene.CreateObject("Waves", water.Transform);
+        waves.Transform.Position = new Vector3(0f, SeaLevel, 0f);
+        var waveRenderer = waves.AddComponent<MeshRenderer>();
+        waveRenderer.Mesh = new Mesh("Waves", crests.ToArray());
+        waveRenderer.SharedMaterials = [foam];
         WaterSplashes.AddTo(Volume(scene, water, "WaterVolume", "Water", SeaLevel));
         return water;
     }
 
-    public static SceneObject BuildFog(Scene scene, int seed)
+    public static SceneObject BuildFog(Scene scene, LevelLayout layout, Vector3 light, int seed)
     {
         var fog = scene.CreateObject("Fog");
-        Plane(scene, fog, "FogFloor", FogTop - 6f, new Color(0.86f, 0.9f, 0.96f));
-        Plane(scene, fog, "FogLow", FogTop - 3f, new Color(0.95f, 0.97f, 1f, 0.6f));
-        Plane(scene, fog, "FogHigh", FogTop, new Color(1f, 1f, 1f, 0.4f));
+        Plane(scene, fog, "FogFloor", FogTop - 5f, new Color(0.47f, 0.66f, 0.86f));
+        Plane(scene, fog, "FogLow", FogTop - 2.2f, new Color(0.96f, 0.98f, 1f, 0.28f));
+        Plane(scene, fog, "FogHigh", FogTop, new Color(1f, 1f, 1f, 0.22f));
+        Shadow(scene, fog, layout, light, FogTop, new Color(0.25f, 0.38f, 0.6f, 0.25f));
         var random = new EngineRandom(seed);
-        var cloud = new Material("Cloud", new Color(1f, 1f, 1f, 0.92f));
-        for (int i = 0; i < 36; i++)
+        var cloud = new Material("Cloud", new Color(1f, 1f, 1f, 0.9f));
+        for (int i = 0; i < 40; i++)
         {
             float angle = random.Range(0f, MathF.Tau);
-            float radius = i < 8 ? random.Range(1f, 6f) : random.Range(8f, 32f);
-            var centre = new Vector3(MathF.Cos(angle) * radius, random.Range(FogTop - 2.5f, FogTop + 0.2f), MathF.Sin(angle) * radius);
-            Cloud(scene, fog, $"Cloud_{i}", centre, random.Range(0.8f, 1.8f), random, cloud);
+            float radius = random.Range(5f, 34f);
+            var centre = new Vector3(MathF.Cos(angle) * radius, random.Range(FogTop - 2f, FogTop + 0.3f), MathF.Sin(angle) * radius);
+            // Clouds right under the near edge would fill the bottom of the view; they drift behind the arena instead.
+            if (centre.Z < 0f && radius < 12f) centre.Z = -centre.Z;
+            Cloud(scene, fog, $"Cloud_{i}", centre, random.Range(0.7f, 1.5f), random, cloud);
         }
         Volume(scene, fog, "FogVolume", "Fog", FogTop);
         return fog;
+    }
+
+    /// <summary>The floor's outline, dark and see-through, cast along the light onto a level below.</summary>
+    private static void Shadow(Scene scene, SceneObject parent, LevelLayout layout, Vector3 light, float height, Color color)
+    {
+        var shift = light.Y < -0.1f ? new Vector2(light.X, light.Z) * (height / light.Y) : Vector2.Zero;
+        var material = new Material("Shadow", color);
+        var parts = layout.floor.Select(piece => new MeshPart(
+            piece.shape == FloorShape.Round ? Primitive.Cylinder : Primitive.Box,
+            Ground.ToWorld(piece.center + shift), new Vector3(piece.size.X, 0.01f, piece.size.Y), Rotations.Euler(0f, piece.yaw, 0f), 0));
+        var shadow = scene.CreateObject("Shadow", parent.Transform);
+        shadow.Transform.Position = new Vector3(0f, height + 0.03f, 0f);
+        var renderer = shadow.AddComponent<MeshRenderer>();
+        renderer.Mesh = new Mesh("Shadow", parts.ToArray());
+        renderer.SharedMaterials = [material];
     }
 
     private static void Plane(Scene scene, SceneObject parent, string name, float height, Color color)
@@ -57,13 +94,13 @@ public static class EnvironmentBackdrop
     {
         var puff = scene.CreateObject(name, parent.Transform);
         puff.Transform.Position = centre;
-        int blobs = random.Range(3, 6);
+        int blobs = random.Range(4, 8);
         var parts = new MeshPart[blobs];
         for (int i = 0; i < blobs; i++)
         {
-            var offset = new Vector3(random.Range(-1f, 1f) * size, random.Range(0f, 0.3f) * size, random.Range(-0.6f, 0.6f) * size);
-            float scale = size * random.Range(0.7f, 1.2f);
-            parts[i] = Mesh.Part(Primitive.Sphere, offset, new Vector3(scale * 1.3f, scale * 0.75f, scale), 0);
+            var offset = new Vector3(random.Range(-1.2f, 1.2f) * size, random.Range(0f, 0.2f) * size, random.Range(-0.7f, 0.7f) * size);
+            float scale = size * random.Range(0.6f, 1.1f);
+            parts[i] = Mesh.Part(Primitive.Sphere, offset, new Vector3(scale * 1.4f, scale * 0.5f, scale), 0);
         }
         var renderer = puff.AddComponent<MeshRenderer>();
         renderer.Mesh = new Mesh("Cloud", parts);
