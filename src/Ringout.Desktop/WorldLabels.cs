@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Ringout.Engine.Rendering;
 using Ringout.Engine.Scenes;
+using Ringout.Engine.Ui;
 
 namespace Ringout.Desktop;
 
@@ -25,11 +26,11 @@ internal static class WorldLabels
             float size = label.FontSize * label.Transform.LossyScale.Y;
             if (size < 1f) continue;
             var centre = new Vector2(screen.X, matrices.ScreenSize.Y - screen.Y);
-            DrawLabel(font, LabelText.Parse(label.Text), centre, size, label.Color);
+            DrawLabel(font, TextRun.Split(label.Text), centre, size, label.Color);
         }
     }
 
-    private static void DrawLabel(HostFont hostFont, IReadOnlyList<LabelText.Run> runs, Vector2 centre, float size, Engine.Rendering.Color color)
+    private static void DrawLabel(HostFont hostFont, IReadOnlyList<TextRun> runs, Vector2 centre, float size, Engine.Rendering.Color color)
     {
         var font = hostFont.Font;
         float spacing = hostFont.Spacing(size);
@@ -44,14 +45,14 @@ internal static class WorldLabels
         var outline = new Raylib_cs.Color((byte)10, (byte)12, (byte)20, main.A);
         foreach (var run in runs)
         {
-            if (run.IsSprite) DrawFlag(hostFont, run.Text, new Vector2(x, top), size, main.A);
-            else DrawOutlined(font, run.Text, new Vector2(x, top), size, spacing, main, outline);
+            if (run.IsSprite) DrawFlag(hostFont, run.Value, new Vector2(x, top), size, main.A);
+            else DrawOutlined(font, run.Value, new Vector2(x, top), size, spacing, main, outline);
             x += RunWidth(font, run, size, spacing) + gap;
         }
     }
 
-    private static float RunWidth(Font font, LabelText.Run run, float size, float spacing) =>
-        run.IsSprite ? FlagSize(size).X : Raylib.MeasureTextEx(font, run.Text, size, spacing).X;
+    private static float RunWidth(Font font, TextRun run, float size, float spacing) =>
+        run.IsSprite ? FlagSize(size).X : Raylib.MeasureTextEx(font, run.Value, size, spacing).X;
 
     private static Vector2 FlagSize(float size) => new(size * 1.5f, size);
 
