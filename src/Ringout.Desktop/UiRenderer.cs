@@ -164,7 +164,7 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawOutline(string text, Vector2 at, float size, float spacing, float width, Raylib_cs.Color color)
     {
-        int steps = width > 3f ? 16 : 8;
+        int steps = width > 8f ? 24 : width > 3f ? 16 : 8;
         for (int i = 0; i < steps; i++)
         {
             float angle = i * MathF.Tau / steps;

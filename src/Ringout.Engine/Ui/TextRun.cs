@@ -5,7 +5,7 @@ namespace Ringout.Engine.Ui;
 /// <summary>A piece of a text: plain characters, or an inline sprite named by a tag such as &lt;sprite name="FR"&gt;.</summary>
 public readonly record struct TextRun(string Value, bool IsSprite)
 {
-    private static readonly Regex SpriteTag = new("<sprite\\s+name\\s*=\\s*\"?([^\">]*)\"?\\s*>", RegexOptions.CultureInvariant);
+    private static readonly Regex SpriteTag = new("<sprite\\s+name\\s*=\\s*\"?([^\"/>]*)\"?\\s*/?>", RegexOptions.CultureInvariant | RegexOptions.IgnoreCase);
 
     /// <summary>Splits a text into plain runs and sprite runs, in reading order; empty plain runs are left out.</summary>
     public static List<TextRun> Split(string text)

@@ -15,6 +15,7 @@ public class TextRunTests
     [InlineData("Nickname", 1)]
     [InlineData("", 0)]
     [InlineData("a<sprite name=\"DE\">b<sprite name=\"IT\">", 4)]
+    [InlineData("<Sprite name=\"DE\"/>Ida", 2)]
     public void Plain_text_stays_one_run_and_empty_text_gives_none(string text, int count) =>
         Assert.Equal(count, TextRun.Split(text).Count);
 }
