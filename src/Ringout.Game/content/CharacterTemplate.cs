@@ -75,6 +75,8 @@ public static class CharacterTemplate
         physics.animator = model.AddComponent<AnimationController>();
         physics.animator.Graph = CharacterAnimations.Graph;
         physics.animationsEvents = model.AddComponent<CharacterAnimationsEvents>();
+        CharacterEffects.AddTrail(root, physics.animationsEvents, model.Transform.FindDeep("ShoeL")!, model.Transform.FindDeep("ShoeR")!);
+        character.victimAddedAnimation = CharacterEffects.AddPopUp(root);
 
         var label = scene.CreateObject("NameLabel", root.Transform);
         label.Transform.LocalPosition = new Vector3(0, 1.4f, 0);
