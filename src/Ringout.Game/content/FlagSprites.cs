@@ -1,0 +1,28 @@
+namespace Ringout.Game.Content;
+
+/// <summary>The "flags" sprite set: country codes by flag index. Name labels show a flag as the text tag
+/// &lt;sprite name="CODE"&gt;. Index 0 is the USA, the next twenty are the developed countries.</summary>
+public static class FlagSprites
+{
+    public const int UsaIndex = 0;
+
+    public static readonly string[] Names =
+    {
+        "US",
+        "GB", "DE", "FR", "CA", "AU", "JP", "IT", "ES", "NL", "SE",
+        "NO", "DK", "FI", "CH", "AT", "BE", "IE", "NZ", "KR", "SG",
+        "BR", "MX", "AR", "CL", "CO", "PE", "VE", "UY", "EC", "BO",
+        "PY", "CR", "PA", "DO", "CU", "JM", "GT", "HN", "SV", "NI",
+        "PL", "CZ", "SK", "HU", "RO", "BG", "GR", "PT", "HR", "RS",
+        "SI", "UA", "LT", "LV", "EE", "TR", "KZ", "UZ", "GE", "AM",
+        "AZ", "IL", "SA", "AE", "QA", "KW", "EG", "MA", "DZ", "TN",
+        "NG", "GH", "KE", "ET", "ZA", "CM", "SN", "CI", "UG", "TZ",
+        "IN", "PK", "BD", "LK", "NP", "CN", "TW", "HK", "TH", "VN",
+        "MY", "ID", "PH", "MN", "KH", "IS", "LU", "MT", "CY", "JO",
+        "BA", "MK", "AL",
+    };
+
+    public static readonly int[] DevelopedCountries = Enumerable.Range(1, 20).ToArray();
+
+    public static string Tag(int index) => $"<sprite name=\"{Names[index]}\">";
+}
