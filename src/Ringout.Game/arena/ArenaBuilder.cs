@@ -131,7 +131,7 @@ public static class ArenaBuilder
             switch (obstacle.kind)
             {
                 case ObstacleKind.Building:
-                    settings.Add(Dress(obj, ArenaMeshes.Building(size), looks.wall, looks.roof, looks.window));
+                    settings.Add(Dress(obj, ArenaMeshes.Building(size), looks.wall, looks.roof, looks.window, looks.pavement));
                     var box = obj.AddComponent<BoxCollider>();
                     box.Size = size;
                     box.Center = new Vector3(0f, size.Y / 2f, 0f);

@@ -20,6 +20,7 @@ public sealed class ArenaLooks
     public readonly SurfaceLook fenceRail = SurfaceLook.Of("FenceRail", "#E0A85E", "#9FCBE6");
     public readonly SurfaceLook wall = SurfaceLook.Of("Wall", "#E9D6B8", "#F4F6FA");
     public readonly SurfaceLook roof = SurfaceLook.Of("Roof", "#C1553F", "#7FA8D1");
+    public readonly SurfaceLook pavement = SurfaceLook.Of("Pavement", "#C7C1B5", "#EEF2F7");
     public readonly SurfaceLook window = SurfaceLook.Of("Window", "#4C6F8C", "#CFE9FA");
     public readonly SurfaceLook trunk = SurfaceLook.Of("Trunk", "#8C6239", "#B8B2AA");
     public readonly SurfaceLook leaves = SurfaceLook.Of("Leaves", "#3E9B47", "#D8EEF5");

@@ -89,11 +89,13 @@ public static class ArenaMeshes
         Mesh.Part(Primitive.Cylinder, new Vector3(0f, 0.4f, 0f), new Vector3(0.45f, 0.8f, 0.45f), 0),
         Mesh.Part(Primitive.Sphere, new Vector3(0f, 0.85f, 0f), new Vector3(0.3f, 0.3f, 0.3f), 1));
 
-    /// <summary>A building standing on its origin: walls in slot 0, roof in slot 1, windows in slot 2.</summary>
+    /// <summary>A building standing on its origin: walls in slot 0, roof in slot 1, windows in slot 2 and the
+    /// pavement around it in slot 3.</summary>
     public static Mesh Building(Vector3 size)
     {
         var parts = new List<MeshPart>
         {
+            Mesh.Part(Primitive.Box, new Vector3(0f, 0.02f, 0f), new Vector3(size.X + 1f, 0.04f, size.Z + 1f), 3),
             Mesh.Part(Primitive.Box, new Vector3(0f, size.Y / 2f, 0f), size, 0),
             Mesh.Part(Primitive.Box, new Vector3(0f, size.Y + 0.06f, 0f), new Vector3(size.X + 0.12f, 0.12f, size.Z + 0.12f), 1),
         };

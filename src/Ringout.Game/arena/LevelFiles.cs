@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Ringout.Engine.Loop;
@@ -43,7 +44,7 @@ public static class LevelFiles
         {
             var piece = layout.floor[i];
             if (piece.size.X <= 0f || piece.size.Y <= 0f || piece.depth <= 0f)
-                return $"floor piece {i} has size {Show(piece.size)} and depth {piece.depth}; both must be above zero.";
+                return string.Create(CultureInfo.InvariantCulture, $"floor piece {i} has size {Show(piece.size)} and depth {piece.depth}; both must be above zero.");
         }
         foreach (var (fence, i) in AllFences(layout).Select((f, i) => (f, i)))
             if (Vector2.Distance(fence.from, fence.to) < 0.01f) return $"fence {i} starts and ends at {Show(fence.from)}.";
@@ -52,7 +53,8 @@ public static class LevelFiles
         for (int i = 0; i < layout.obstacles.Length; i++)
         {
             var size = layout.obstacles[i].size;
-            if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f) return $"obstacle {i} has size {size}; every side must be above zero.";
+            if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f)
+                return string.Create(CultureInfo.InvariantCulture, $"obstacle {i} has size [{size.X}, {size.Y}, {size.Z}]; every side must be above zero.");
         }
         if (layout.playerStarts.Length == 0) return "it has no player start points.";
         for (int i = 0; i < layout.playerStarts.Length; i++)
@@ -65,8 +67,8 @@ public static class LevelFiles
             var start = layout.playerStarts[i];
             int far = layout.spawnPoints.Count(p => Vector2.Distance(p, start) >= safeRadius);
             if (far < layout.botCount)
-                return $"only {far} spawn points lie {safeRadius} or farther from player start {i} at {Show(start)}, " +
-                       $"but the level has {layout.botCount} bots.";
+                return string.Create(CultureInfo.InvariantCulture,
+                    $"only {far} spawn points lie {safeRadius} or farther from player start {i} at {Show(start)}, but the level has {layout.botCount} bots.");
         }
         return null;
     }
@@ -77,5 +79,5 @@ public static class LevelFiles
     public static IEnumerable<FenceLine> AllFences(LevelLayout layout) =>
         layout.fences.Concat(layout.fenceGroups.SelectMany(group => group.fences));
 
-    private static string Show(Vector2 point) => $"[{point.X}, {point.Y}]";
+    private static string Show(Vector2 point) => string.Create(CultureInfo.InvariantCulture, $"[{point.X}, {point.Y}]");
 }
