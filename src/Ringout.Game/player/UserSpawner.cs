@@ -1,0 +1,22 @@
+using System.Numerics;
+using Ringout.Engine.Scenes;
+using Ringout.Game.Flow;
+
+namespace Ringout.Game.Player;
+
+/// <summary>Places the player on one of the level's start points, the next one each time the level was completed.</summary>
+public sealed class UserSpawner : Component
+{
+    public Transform[] spawnPoints = Array.Empty<Transform>();
+    public UserCharacter userCharacter = null!;
+    public LevelSelector levelSelector = null!;
+    public Profile profile = null!;
+
+    protected override void Start()
+    {
+        int completed = profile.GetLevelsTotalAt(levelSelector.currentLevelName);
+        var point = spawnPoints[completed % spawnPoints.Length].Position;
+        var character = userCharacter.Transform;
+        character.Position = new Vector3(point.X, character.Position.Y, point.Z);
+    }
+}
