@@ -52,14 +52,16 @@ public static class EnvironmentBackdrop
         Shadow(scene, fog, layout, light, FogTop, new Color(0.25f, 0.38f, 0.6f, 0.25f));
         var random = new EngineRandom(seed);
         var cloud = new Material("Cloud", new Color(1f, 1f, 1f, 0.9f));
+        // Clouds close under the arena sit below the haze, so that they stay soft when seen from near.
+        var deepCloud = new Material("DeepCloud", new Color(1f, 1f, 1f, 0.7f));
         for (int i = 0; i < 40; i++)
         {
             float angle = random.Range(0f, MathF.Tau);
             float radius = random.Range(5f, 34f);
-            var centre = new Vector3(MathF.Cos(angle) * radius, random.Range(FogTop - 2f, FogTop + 0.3f), MathF.Sin(angle) * radius);
-            // Clouds right under the near edge would fill the bottom of the view; they drift behind the arena instead.
-            if (centre.Z < 0f && radius < 12f) centre.Z = -centre.Z;
-            Cloud(scene, fog, $"Cloud_{i}", centre, random.Range(0.7f, 1.5f), random, cloud);
+            bool near = radius < 14f;
+            float height = near ? random.Range(FogTop - 2.2f, FogTop - 0.6f) : random.Range(FogTop - 2f, FogTop + 0.3f);
+            var centre = new Vector3(MathF.Cos(angle) * radius, height, MathF.Sin(angle) * radius);
+            Cloud(scene, fog, $"Cloud_{i}", centre, random.Range(0.7f, 1.5f), random, near ? deepCloud : cloud);
         }
         Volume(scene, fog, "FogVolume", "Fog", FogTop);
         return fog;
