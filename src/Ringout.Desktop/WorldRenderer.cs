@@ -74,7 +74,7 @@ internal sealed class WorldRenderer : IDisposable
                 if (material is null) continue;
                 var partToWorld = Matrix4x4.CreateScale(part.Scale) * Matrix4x4.CreateFromQuaternion(part.Rotation)
                                   * Matrix4x4.CreateTranslation(part.Offset) * objectToWorld;
-                foreach (var piece in _meshes.Of(part.Primitive))
+                foreach (var piece in _meshes.Of(part.Primitive, WorldWidth(partToWorld) > PrimitiveMeshes.LargeWidth))
                 {
                     var world = piece.Fit * partToWorld;
                     if (material.IsTransparent)
@@ -85,6 +85,11 @@ internal sealed class WorldRenderer : IDisposable
             }
         }
     }
+
+    /// <summary>The larger of a unit part's world extents along its own x and z axes.</summary>
+    private static float WorldWidth(Matrix4x4 partToWorld) =>
+        MathF.Max(new Vector3(partToWorld.M11, partToWorld.M12, partToWorld.M13).Length(),
+                  new Vector3(partToWorld.M31, partToWorld.M32, partToWorld.M33).Length());
 
     private void DrawTransparent()
     {
