@@ -11,7 +11,7 @@ public static class WaterSplashes
     /// <summary>More than the characters of any level, each falling in once.</summary>
     public const int Count = 16;
 
-    private static readonly Material Foam = new("Splash", new Color(0.93f, 0.97f, 1f, 0.85f)) { Unlit = true };
+    private static readonly Material Foam = new("Splash", new Color(0.96f, 0.99f, 1f));
     private static readonly Mesh Spray = BuildSpray();
 
     public static Water AddTo(SceneObject volume, int count = Count)
@@ -35,19 +35,29 @@ public static class WaterSplashes
         return water;
     }
 
-    /// <summary>A flat ring of foam with a crown of drops rising from it.</summary>
+    /// <summary>A ring of foam on the water with a crown of drops thrown up and out from it, and a jet in the middle.</summary>
     private static Mesh BuildSpray()
     {
-        var parts = new List<MeshPart> { Mesh.Part(Primitive.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.3f, 0.04f, 1.3f)) };
+        var parts = new List<MeshPart>();
+        const int foam = 10;
+        for (int i = 0; i < foam; i++)
+        {
+            float angle = i * MathF.Tau / foam;
+            var at = new Vector3(MathF.Cos(angle) * 0.55f, 0.03f, MathF.Sin(angle) * 0.55f);
+            parts.Add(Mesh.Part(Primitive.Sphere, at, new Vector3(0.34f, 0.1f, 0.34f)));
+        }
         const int drops = 8;
         for (int i = 0; i < drops; i++)
         {
-            float angle = i * MathF.Tau / drops;
-            float height = i % 2 == 0 ? 0.55f : 0.35f;
-            var at = new Vector3(MathF.Cos(angle) * 0.45f, height, MathF.Sin(angle) * 0.45f);
-            parts.Add(Mesh.Part(Primitive.Sphere, at, new Vector3(0.16f, 0.3f, 0.16f)));
+            float angle = (i + 0.5f) * MathF.Tau / drops;
+            float height = i % 2 == 0 ? 0.4f : 0.28f;
+            var outward = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+            // Leaning away from the middle, as thrown out.
+            var lean = Rotations.AngleAxis(25f, Vector3.Cross(Vector3.UnitY, outward));
+            parts.Add(new MeshPart(Primitive.Sphere, outward * 0.38f + new Vector3(0f, height, 0f), new Vector3(0.1f, 0.34f, 0.1f), lean, 0));
         }
-        parts.Add(Mesh.Part(Primitive.Sphere, new Vector3(0f, 0.45f, 0f), new Vector3(0.22f, 0.8f, 0.22f)));
+        parts.Add(Mesh.Part(Primitive.Sphere, new Vector3(0f, 0.4f, 0f), new Vector3(0.18f, 0.8f, 0.18f)));
+        parts.Add(Mesh.Part(Primitive.Sphere, new Vector3(0f, 0.95f, 0f), new Vector3(0.12f, 0.14f, 0.12f)));
         return new Mesh("Water splash", parts.ToArray());
     }
 }

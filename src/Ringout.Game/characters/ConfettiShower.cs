@@ -32,7 +32,7 @@ public sealed class ConfettiShower : Component
         {
             state[i] = new Piece
             {
-                fallSpeed = Random.Range(0.6f, 1.1f),
+                fallSpeed = Random.Range(0.8f, 1.4f),
                 swayPhase = Random.Range(0f, MathF.Tau),
                 swayRate = Random.Range(1.5f, 3f),
                 spin = Random.Range(0f, 360f),
@@ -40,9 +40,9 @@ public sealed class ConfettiShower : Component
                 tumble = Random.Range(0f, 360f),
                 tumbleRate = Random.Range(180f, 420f),
             };
-            // Start above the box, staggered, so the shower builds up from the top.
+            // Most start in the upper half, the rest above it, so the shower is full at once and keeps coming.
             pieces[i].LocalPosition = new Vector3(Random.Range(-extent.X, extent.X),
-                extent.Y + Random.Range(0f, 2f * extent.Y), Random.Range(-extent.Z, extent.Z));
+                Random.Range(0f, 2f * extent.Y), Random.Range(-extent.Z, extent.Z));
             Place(i);
         }
     }

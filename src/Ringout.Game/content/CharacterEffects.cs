@@ -6,8 +6,7 @@ using Ringout.Game.Characters;
 
 namespace Ringout.Game.Content;
 
-/// <summary>The small companions of the character asset: the footprint trail, the points pop-up and the
-/// player's fire-kick ring.</summary>
+/// <summary>The small companions of the character asset: the footprint trail and the points pop-up.</summary>
 public static class CharacterEffects
 {
     /// <summary>Marks a character can leave before its oldest one moves to the new place.</summary>
@@ -16,13 +15,12 @@ public static class CharacterEffects
     public const float PopUpHeight = 1.85f;
 
     private static readonly Material FootprintMaterial = new("Footprint", new Color(0f, 0f, 0f, 0.1f)) { Unlit = true };
-    private static readonly Material Fire = new("Fire Kick", Color.FromHex("#FF6A13")) { Unlit = true };
-    private static readonly Material Track = new("Fire Kick Track", new Color(1f, 1f, 1f, 0.35f)) { Unlit = true };
 
-    /// <summary>A shoe print: the sole toward the front (the reverse of the forward axis) and the heel behind it.</summary>
+    /// <summary>A shoe print: the oval sole toward the front (the reverse of the forward axis) and the heel behind it,
+    /// each a disc too thin for its rim to show.</summary>
     private static readonly Mesh Footprint = new("Footprint",
-        Mesh.Part(Primitive.Quad, new Vector3(0f, 0f, -0.03f), new Vector3(0.13f, 1f, 0.14f)),
-        Mesh.Part(Primitive.Quad, new Vector3(0f, 0f, 0.08f), new Vector3(0.1f, 1f, 0.06f)));
+        Mesh.Part(Primitive.Cylinder, new Vector3(0f, 0f, -0.035f), new Vector3(0.12f, 0.002f, 0.16f)),
+        Mesh.Part(Primitive.Cylinder, new Vector3(0f, 0f, 0.085f), new Vector3(0.09f, 0.002f, 0.07f)));
 
     /// <summary>Gives the character its trail and a pool of hidden footprints, placed under the two feet.</summary>
     public static CharacterTrail AddTrail(SceneObject root, CharacterAnimationsEvents animationsEvents, Transform leftLeg, Transform rightLeg)
@@ -61,18 +59,6 @@ public static class CharacterEffects
         animation.amountShadow = Label(shadow, new Color(0.1f, 0.05f, 0f, 0.7f));
         animation.amountLabel = Label(scene.CreateObject("Amount", popUp.Transform), Color.FromHex("#FFD23F"));
         return animation;
-    }
-
-    /// <summary>The fire-kick ring on the floor around the character.</summary>
-    public static FireIndicator AddFireIndicator(SceneObject root)
-    {
-        var ring = root.Scene.CreateObject("FireIndicator", root.Transform);
-        ring.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
-        var renderer = ring.AddComponent<MeshRenderer>();
-        renderer.SharedMaterials = [Fire, Track];
-        var indicator = ring.AddComponent<FireIndicator>();
-        ring.AddComponent<RingArc>();
-        return indicator;
     }
 
     private static WorldText Label(SceneObject obj, Color color)

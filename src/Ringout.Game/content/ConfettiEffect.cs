@@ -8,7 +8,7 @@ namespace Ringout.Game.Content;
 /// <summary>The victory confetti of a level scene: paper pieces in bright colours in front of the main camera.</summary>
 public static class ConfettiEffect
 {
-    public const int PieceCount = 70;
+    public const int PieceCount = 90;
     /// <summary>How far in front of the camera the pieces fall.</summary>
     public const float Distance = 3f;
 
@@ -35,7 +35,7 @@ public static class ConfettiEffect
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = Mesh.Box;
             renderer.SharedMaterials = [Papers[i % Papers.Length]];
-            piece.Transform.LocalScale = new Vector3(0.07f, 0.11f, 0.004f);
+            piece.Transform.LocalScale = new Vector3(0.06f, 0.095f, 0.004f);
             pieces[i] = piece.Transform;
         }
         shower.pieces = pieces;
