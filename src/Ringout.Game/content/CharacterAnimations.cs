@@ -8,10 +8,12 @@ namespace Ringout.Game.Content;
 /// <summary>
 /// The character's clips and the graph that plays them. A leg is posed by its swing (degrees about the
 /// hip's x axis, positive toward the front) and its stretch; the shoe follows the leg's tip. The kick
-/// clips swing the "Leg" reach out in front to about one unit and park it inside the body again.
+/// clips swing the leg's reach out in front to about one unit and park it inside the body again.
 /// </summary>
 public static class CharacterAnimations
 {
+    /// <summary>The animated holder of the kicking leg's trigger, which may be renamed.</summary>
+    internal const string KickReach = "KickReach";
     internal static readonly Vector3 LegParked = new(0, 0.6f, 0);
     internal const float LegParkedScale = 0.5f;
 
@@ -118,9 +120,9 @@ public static class CharacterAnimations
         var clip = new AnimationClip(name, length)
             .EulerRotation("Upper", (0f, Vector3.Zero), (0.1f, new Vector3(-6, 0, 0)), (0.2f, new Vector3(12, 0, 0)),
                 (0.3f, new Vector3(12, 0, 0)), (0.45f, Vector3.Zero))
-            .Position("Leg", (0f, LegParked), (0.1f, LegParked), (0.2f, reach), (0.3f, reach), (0.32f, LegParked))
-            .EulerRotation("Leg", (0.1f, Vector3.Zero), (0.2f, new Vector3(strike, 0, 0)), (0.3f, new Vector3(strike, 0, 0)), (0.32f, Vector3.Zero))
-            .Scale("Leg", (0.1f, new Vector3(LegParkedScale)), (0.2f, Vector3.One), (0.3f, Vector3.One), (0.32f, new Vector3(LegParkedScale)))
+            .Position(KickReach, (0f, LegParked), (0.1f, LegParked), (0.2f, reach), (0.3f, reach), (0.32f, LegParked))
+            .EulerRotation(KickReach, (0.1f, Vector3.Zero), (0.2f, new Vector3(strike, 0, 0)), (0.3f, new Vector3(strike, 0, 0)), (0.32f, Vector3.Zero))
+            .Scale(KickReach, (0.1f, new Vector3(LegParkedScale)), (0.2f, Vector3.One), (0.3f, Vector3.One), (0.32f, new Vector3(LegParkedScale)))
             .Event(length, "KickAnimationFinished");
         Legs(clip, "R", (0f, 0f, 1f), (0.1f, -40f, 1f), (0.2f, strike, stretch), (0.3f, strike, stretch), (0.45f, 0f, 1f));
         Legs(clip, "L", (0f, 0f, 1f), (0.2f, -10f, 1f), (0.3f, -10f, 1f), (0.45f, 0f, 1f));

@@ -128,11 +128,12 @@ public static class CharacterTemplate
         }
 
         // The kicking leg's reach: parked inside the body and swung out in front by the kick clips.
-        var reach = Part(model, "Leg", CharacterAnimations.LegParked);
-        reach.Tag = "Leg";
-        reach.Layer = Layers.Default;
+        var reach = Part(model, CharacterAnimations.KickReach, CharacterAnimations.LegParked);
         reach.Transform.LocalScale = new Vector3(CharacterAnimations.LegParkedScale);
-        var trigger = reach.AddComponent<BoxCollider>();
+        var kickingLeg = Part(reach, "Leg", Vector3.Zero);
+        kickingLeg.Tag = "Leg";
+        kickingLeg.Layer = Layers.Default;
+        var trigger = kickingLeg.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(0.3f, 0.5f, 0.4f);
 

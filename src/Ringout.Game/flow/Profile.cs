@@ -1,6 +1,8 @@
 using System.Globalization;
+using Ringout.Engine.Physics;
 using Ringout.Engine.Scenes;
 using Ringout.Engine.Storage;
+using Ringout.Game.Characters;
 
 namespace Ringout.Game.Flow;
 
@@ -11,6 +13,9 @@ public sealed class Profile : Component
     public const string LevelTotalSuffix = "_T";
 
     public Config? config;
+
+    /// <summary>The player's character of this scene, dressed once before the first frame; may be absent.</summary>
+    public Character? userCharacter;
 
     private PreferencesStore Store => Loop.Preferences;
 
@@ -76,18 +81,34 @@ public sealed class Profile : Component
         {
             if (value < 0 || config is null || value >= config.characterColorsTotal) return;
             Store.SetInt("COLOR", value);
+            userCharacter?.SetColor(config.GetCharacterColorAt(value, activeEnvironment));
         }
     }
 
     public string playerName
     {
         get => Store.GetString("NAME", "Nickname");
-        set => Store.SetString("NAME", value);
+        set
+        {
+            Store.SetString("NAME", value);
+            userCharacter?.SetName(value);
+        }
     }
 
     public string rank => RequireConfig().GetRankName(victoriesTotal);
 
     public int rankLevel => RequireConfig().GetRankLevel(victoriesTotal);
+
+    protected override void Start()
+    {
+        if (userCharacter is null) return;
+        userCharacter.SetColor(RequireConfig().GetCharacterColorAt(playerColor, activeEnvironment));
+        userCharacter.SetName(playerName);
+        userCharacter.SetEnvironment(activeEnvironment);
+        if (!userCharacter.Object.Name.Contains("User", StringComparison.Ordinal)) return;
+        var leg = userCharacter.Object.GetComponentInChildren<BoxCollider>(includeInactive: true);
+        if (leg is not null) leg.Object.Name = "User_Leg";
+    }
 
     public int GetLevelsTotalAt(string levelName) => Store.GetInt(levelName + LevelTotalSuffix, 0);
 

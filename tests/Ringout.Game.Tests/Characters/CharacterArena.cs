@@ -34,11 +34,12 @@ public sealed class ScriptedKick : CharacterKick
 }
 
 /// <summary>A small arena: a 12 by 12 floor on layer "Arena" whose top is at height 0, a "Hole" trigger
-/// below it, a "Water" volume below that, and a fence along the +x edge.</summary>
+/// below it, a "Water" volume below that, and on demand a fence along the +x edge or an untagged pillar.</summary>
 public sealed class CharacterArena
 {
     public const float HalfSize = 6f;
     public const float FenceX = 5f;
+    public const float PillarX = 3f;
 
     private CharacterArena(GameLoop loop)
     {
@@ -50,17 +51,17 @@ public sealed class CharacterArena
     public HeadlessRunner Run { get; }
     public Scene Scene => Loop.ActiveScene;
 
-    public static CharacterArena Create(int seed = 1, bool withFence = false)
+    public static CharacterArena Create(int seed = 1, bool withFence = false, bool pillar = false)
     {
         var folder = GameWorld.TempFolder();
         ServiceStandIns.Isolate(folder);
         var loop = new GameLoop(new PreferencesStore(folder), new EngineRandom(seed));
-        loop.Scenes.Register("CharacterArena", scene => Build(scene, withFence));
+        loop.Scenes.Register("CharacterArena", scene => Build(scene, withFence, pillar));
         loop.LoadNow("CharacterArena");
         return new CharacterArena(loop);
     }
 
-    private static void Build(Scene scene, bool withFence)
+    private static void Build(Scene scene, bool withFence, bool pillar)
     {
         var floor = scene.CreateObject("Floor");
         floor.Layer = Layers.Index("Arena");
@@ -77,6 +78,13 @@ public sealed class CharacterArena
             fence.Transform.Position = new Vector3(FenceX + 0.1f, 0.5f, 0);
             fence.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 1, HalfSize * 2);
             fence.AddComponent<Fence>();
+        }
+
+        if (pillar)
+        {
+            var block = scene.CreateObject("Pillar");
+            block.Transform.Position = new Vector3(PillarX + 0.25f, 0.5f, 0);
+            block.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 1, 2);
         }
     }
 
