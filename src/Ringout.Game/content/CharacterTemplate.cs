@@ -19,7 +19,7 @@ public static class CharacterTemplate
     public const float Height = 1.2f;
     public const float Radius = 0.3f;
     public const float Mass = 1f;
-    public const float Friction = 0.6f;
+    public const float Friction = 0.4f;
     public const float AngularDrag = 5f;
     public const float MaxSpin = 1.5f;
 
