@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Ringout.Game.Arena;
 
 /// <summary>One timed turn of a fence rotator: a pause, then a turn at a steady rate.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class RotationStep
 {
     /// <summary>Seconds of pause before the turn begins.</summary>

@@ -3,7 +3,10 @@ using Ringout.Engine.Loop;
 using Ringout.Engine.Physics;
 using Ringout.Engine.Scenes;
 using Ringout.Game.Arena;
+using Ringout.Game.Bots;
+using Ringout.Game.Content;
 using Ringout.Game.Flow;
+using Ringout.Game.Tests.Characters;
 
 namespace Ringout.Game.Tests.Arena;
 
@@ -60,5 +63,25 @@ public class ArenaPhysicsTests
         var log = Body(loop, new Vector3(6.8f, 0.2f, 0f));
         new HeadlessRunner(loop).Seconds(3f);
         Assert.Equal(new[] { "Hole", below }, log.entered);
+    }
+
+    [Fact]
+    public void A_bot_running_at_a_fence_stays_on_the_floor_and_one_running_at_an_open_edge_falls()
+    {
+        ServiceStandIns.Isolate(GameWorld.TempFolder());
+        var (loop, _) = Level("Level06_PLUS", "water");
+        // The left arm ends in a fence; the far arm ends open. Inputs point away from where a character goes.
+        var fenced = CharacterTemplate.Create<BotCharacter, ScriptedInput, ScriptedKick>(loop.ActiveScene, "Fenced", new Vector3(-5f, 0f, 0f), yaw: 90f);
+        var open = CharacterTemplate.Create<BotCharacter, ScriptedInput, ScriptedKick>(loop.ActiveScene, "Open", new Vector3(0f, 0f, 5.2f), yaw: 180f);
+        CharacterArena.InputOf(fenced).direction = Vector3.UnitX;
+        CharacterArena.InputOf(open).direction = -Vector3.UnitZ;
+        var run = new HeadlessRunner(loop);
+        run.Frames(2);
+        fenced.LetMove();
+        open.LetMove();
+        run.Seconds(8f);
+        Assert.InRange(fenced.Transform.Position.X, -6.1f, -5.3f);
+        Assert.InRange(fenced.Transform.Position.Y, -0.05f, 0.1f);
+        Assert.True(open.Transform.Position.Y < ArenaBuilder.HoleTop);
     }
 }
