@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringout.Engine.Rendering;
 using Ringout.Engine.Scenes;
-using Ringout.Game.Bots;
+using Ringout.Game.Player;
 using Ringout.Game.Flow;
 
 namespace Ringout.Game.Characters;
@@ -43,7 +43,7 @@ public abstract class Character : Component
         physics.OnFallenDown += HandleFallenDown;
         settings = GameSettings.instance;
         ShowName(false);
-        baseKickForce = this is BotCharacter ? settings.botCharacterInitialKickPower : settings.userCharacterInitialKickPower;
+        baseKickForce = this is UserCharacter ? settings.userCharacterInitialKickPower : settings.botCharacterInitialKickPower;
         currentKickForce = baseKickForce;
     }
 

@@ -3,7 +3,7 @@ using Ringout.Engine.Animation;
 using Ringout.Engine.Physics;
 using Ringout.Engine.Scenes;
 using Ringout.Game.Characters.Activities;
-using Ringout.Game.Bots;
+using Ringout.Game.Player;
 using Ringout.Game.Flow;
 
 namespace Ringout.Game.Characters;
@@ -51,7 +51,7 @@ public sealed class CharacterPhysics : Component, ICollisionListener, ITriggerLi
         kick = GetComponent<CharacterKick>()!;
         character = GetComponent<Character>()!;
         settings = GameSettings.instance;
-        maxSpeed = character is BotCharacter ? settings.botCharacterInitialSpeed : settings.userCharacterInitialSpeed;
+        maxSpeed = character is UserCharacter ? settings.userCharacterInitialSpeed : settings.botCharacterInitialSpeed;
         SetActivity(ActivityType.Idle);
     }
 
@@ -110,7 +110,7 @@ public sealed class CharacterPhysics : Component, ICollisionListener, ITriggerLi
                 .OnComplete(HandleGrowFinished);
         }
         body.Mass += body.Mass * settings.characterScaleDelta;
-        if (character is not BotCharacter)
+        if (character is UserCharacter)
             animator.SetFloat(speedFactorHash, animator.GetFloat(speedFactorHash) + settings.userCharacterSpeedCheatingFactor * points);
     }
 
