@@ -8,8 +8,9 @@ namespace Ringout.Game.Arena;
 /// <summary>Gives the water's trigger volume its <see cref="Water"/> and a stock of hidden splashes.</summary>
 public static class WaterSplashes
 {
-    /// <summary>More than the characters of any level, each falling in once.</summary>
-    public const int Count = 16;
+    /// <summary>Enough for every character of the largest level: each enters the water with two colliders, its body
+    /// and its kicking leg, and each collider uses a splash.</summary>
+    public const int Count = 24;
 
     private static readonly Material Foam = new("Splash", new Color(0.96f, 0.99f, 1f));
     private static readonly Mesh Spray = BuildSpray();
