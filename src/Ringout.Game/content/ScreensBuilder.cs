@@ -11,6 +11,7 @@ public sealed record LevelScreens(
     GamePlayScreen Play,
     TutorialScreen Tutorial,
     ReviveScreen Revive,
+    ContinueScreen Continue,
     EventSystem Events);
 
 /// <summary>
@@ -46,6 +47,7 @@ public static class ScreensBuilder
         var play = PlayScreenLayout.Build(ui, canvas);
         var tutorial = TutorialScreenLayout.Build(ui, canvas);
         var revive = ReviveScreenLayout.Build(ui, canvas);
-        return new LevelScreens(play, tutorial, revive, events);
+        var results = ContinueScreenLayout.Build(ui, canvas);
+        return new LevelScreens(play, tutorial, revive, results, events);
     }
 }

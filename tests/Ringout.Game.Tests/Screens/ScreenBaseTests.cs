@@ -42,8 +42,7 @@ public class ScreenBaseTests
         var rig = new ScreensRig();
         rig.Runner.Frames(1);
         var s = rig.Screens;
-        
-        Assert.All(new GuiScreen[] { s.Play, s.Tutorial, s.Revive }, screen =>
+        Assert.All(new GuiScreen[] { s.Play, s.Tutorial, s.Revive, s.Continue }, screen =>
         {
             Assert.Equal(0f, screen.canvasGroup.Alpha);
             Assert.False(screen.canvasGroup.BlocksRaycasts);

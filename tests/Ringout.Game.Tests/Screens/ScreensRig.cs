@@ -1,14 +1,16 @@
 using System.Numerics;
 using Ringout.Engine.Loop;
+using Ringout.Engine.Physics;
 using Ringout.Engine.Scenes;
 using Ringout.Engine.Storage;
 using Ringout.Engine.Ui;
 using Ringout.Game.Content;
 using Ringout.Game.Flow;
+using Ringout.Game.Player;
 
 namespace Ringout.Game.Tests.Screens;
 
-/// <summary>A loop running a scene that holds only the screens, on a 540 x 960 display.</summary>
+/// <summary>A loop running a scene that holds the screens, the game's config and a profile, on a 540 x 960 display.</summary>
 internal sealed class ScreensRig
 {
     public static readonly string[] Ranks = ["Rookie", "Brawler", "Bouncer"];
@@ -21,9 +23,14 @@ internal sealed class ScreensRig
         Loop.Scenes.Register("screens", scene =>
         {
             Scene = scene;
-            var config = scene.CreateObject("Config").AddComponent<Config>();
-            config.ranks = Ranks.Select(name => new Rank { name = name, levels = [new RankLevel()] }).ToArray();
-            Screens = ScreensBuilder.Build(scene, config);
+            var flow = scene.CreateObject("Flow");
+            Config = flow.AddComponent<Config>();
+            ConfigContent.Fill(Config);
+            Profile = flow.AddComponent<Profile>();
+            Profile.config = Config;
+            Screens = ScreensBuilder.Build(scene, Config);
+            Screens.Continue.confetti = scene.CreateObject("Confetti");
+            Screens.Continue.confetti.SetActive(false);
             wire?.Invoke(scene, Screens);
         });
         Loop.LoadNow("screens");
@@ -34,6 +41,8 @@ internal sealed class ScreensRig
     public HeadlessRunner Runner { get; }
     public Scene Scene { get; private set; } = null!;
     public LevelScreens Screens { get; private set; } = null!;
+    public Config Config { get; private set; } = null!;
+    public Profile Profile { get; private set; } = null!;
 
     /// <summary>Presses and releases the pointer on the middle of a button, one frame each.</summary>
     public void Tap(UiButton button) => Tap(button.GetComponent<RectTransform>()!.ScreenRect.Center);
@@ -44,5 +53,23 @@ internal sealed class ScreensRig
         Runner.Frames(1);
         Loop.Pointer.Feed(screenPoint, false);
         Runner.Frames(1);
+    }
+
+    /// <summary>Gives the continue screen a player character, standing on a floor.</summary>
+    public static void WithPlayer(Scene scene, LevelScreens screens)
+    {
+        var floor = scene.CreateObject("Floor");
+        floor.Layer = Layers.Index("Arena");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(20, 1, 20);
+        var camera = scene.CreateObject("Main Camera").Transform;
+        var touch = scene.CreateObject("Touch").AddComponent<TouchHandler>();
+        screens.Continue.userCharacter = PlayerCharacter.Create(scene, Vector3.Zero, camera, touch);
+    }
+
+    public void SetVictims(int victims)
+    {
+        var user = Screens.Continue.userCharacter;
+        while (user.victimsTotal < victims) user.IncreaseVictims(1);
     }
 }
