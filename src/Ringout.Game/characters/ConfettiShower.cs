@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringout.Engine.Loop;
 using Ringout.Engine.Maths;
 using Ringout.Engine.Scenes;
 
@@ -13,6 +14,8 @@ public sealed class ConfettiShower : Component
     public Vector3 extent = new(1.2f, 2f, 0.4f);
 
     private Piece[] state = [];
+    // Its own draws, so that showing paper never shifts the game's random sequence.
+    private readonly EngineRandom random = new(1);
 
     private struct Piece
     {
@@ -32,17 +35,17 @@ public sealed class ConfettiShower : Component
         {
             state[i] = new Piece
             {
-                fallSpeed = Random.Range(0.8f, 1.4f),
-                swayPhase = Random.Range(0f, MathF.Tau),
-                swayRate = Random.Range(1.5f, 3f),
-                spin = Random.Range(0f, 360f),
-                spinRate = Random.Range(-240f, 240f),
-                tumble = Random.Range(0f, 360f),
-                tumbleRate = Random.Range(180f, 420f),
+                fallSpeed = random.Range(0.8f, 1.4f),
+                swayPhase = random.Range(0f, MathF.Tau),
+                swayRate = random.Range(1.5f, 3f),
+                spin = random.Range(0f, 360f),
+                spinRate = random.Range(-240f, 240f),
+                tumble = random.Range(0f, 360f),
+                tumbleRate = random.Range(180f, 420f),
             };
             // Most start in the upper half, the rest above it, so the shower is full at once and keeps coming.
-            pieces[i].LocalPosition = new Vector3(Random.Range(-extent.X, extent.X),
-                Random.Range(0f, 2f * extent.Y), Random.Range(-extent.Z, extent.Z));
+            pieces[i].LocalPosition = new Vector3(random.Range(-extent.X, extent.X),
+                random.Range(0f, 2f * extent.Y), random.Range(-extent.Z, extent.Z));
             Place(i);
         }
     }
