@@ -17,6 +17,13 @@ public static class LevelBots
     public const float Clearance = CharacterTemplate.Radius;
     public const float CellSize = 0.25f;
 
+    /// <summary>The bots of a built level: as many as its layout says, spawned on its spawn points.</summary>
+    public static BotsSpawner Build(Scene scene, BuiltArena arena, Config config, Profile profile, Character userCharacter)
+    {
+        var (min, max) = FloorBounds(arena.Layout);
+        return Build(scene, arena.BotCount, arena.SpawnPoints, min, max, config, profile, userCharacter);
+    }
+
     /// <param name="floorMin">Lowest x and z that the floor reaches.</param>
     /// <param name="floorMax">Highest x and z that the floor reaches.</param>
     public static BotsSpawner Build(Scene scene, int botCount, IReadOnlyList<SpawnPoint> spawnPoints, Vector2 floorMin, Vector2 floorMax,
@@ -57,6 +64,20 @@ public static class LevelBots
             CreateBot(scene, $"Bot_{i + 1}", start + new Vector3(0f, 0f, 100f + 2f * i), targets);
         }
         return spawner;
+    }
+
+    /// <summary>The ground rectangle that holds every floor piece, however it is turned.</summary>
+    public static (Vector2 min, Vector2 max) FloorBounds(LevelLayout layout)
+    {
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        foreach (var piece in layout.floor)
+        {
+            float reach = piece.shape == FloorShape.Round ? piece.size.X / 2f : piece.size.Length() / 2f;
+            min = Vector2.Min(min, piece.center - new Vector2(reach));
+            max = Vector2.Max(max, piece.center + new Vector2(reach));
+        }
+        return (min, max);
     }
 
     public static BotCharacter CreateBot(Scene scene, string name, Vector3 position, BotsTargetsProvider targets) =>

@@ -39,6 +39,15 @@ internal sealed class BotArena
         return arena;
     }
 
+    /// <summary>A level's own arena built from its content file, with the player's character on its first start point.</summary>
+    public static BotArena OnLevel(string levelName, int seed = 1)
+    {
+        var arena = new BotArena(GameWorld.Create(seed));
+        arena.Loop.Scenes.Register("BotLevel", scene => arena.BuildLevel(scene, levelName));
+        arena.Loop.LoadNow("BotLevel");
+        return arena;
+    }
+
     /// <summary>An arena past its first frame with every bot shown again, standing idle where it was built.</summary>
     public static BotArena Shown(int bots, int seed = 1)
     {
@@ -66,7 +75,7 @@ internal sealed class BotArena
             .Select(i => new Vector2(MathF.Cos(MathF.Tau * i / count), MathF.Sin(MathF.Tau * i / count)) * radius)
             .ToArray();
 
-    private void Build(Scene scene, int bots, Vector3 userPosition, Vector2[] points)
+    private void BuildFlow(Scene scene)
     {
         Scene = scene;
         var flow = scene.CreateObject("Flow");
@@ -74,6 +83,21 @@ internal sealed class BotArena
         ConfigContent.Fill(Config);
         Profile = flow.AddComponent<Profile>();
         Profile.config = Config;
+    }
+
+    private void BuildLevel(Scene scene, string levelName)
+    {
+        BuildFlow(scene);
+        var built = ArenaBuilder.Build(scene, levelName, Profile);
+        SpawnPoints.AddRange(built.SpawnPoints);
+        User = CharacterTemplate.Create<StillUser, StillInput, NoKick>(scene, "UserCharacter", built.PlayerStartPoints[0].Position);
+        Spawner = LevelBots.Build(scene, built, Config, Profile, User);
+        Bots.AddRange(scene.FindComponents<BotCharacter>());
+    }
+
+    private void Build(Scene scene, int bots, Vector3 userPosition, Vector2[] points)
+    {
+        BuildFlow(scene);
 
         var floor = scene.CreateObject("Floor");
         floor.Layer = Layers.Index("Arena");
