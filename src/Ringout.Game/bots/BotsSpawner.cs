@@ -7,6 +7,7 @@ using Ringout.Game.Arena;
 using Ringout.Game.Characters;
 using Ringout.Game.Content;
 using Ringout.Game.Flow;
+using Ringout.Game.Player;
 
 namespace Ringout.Game.Bots;
 
@@ -21,7 +22,7 @@ public sealed class BotsSpawner : Component
     public string[] botNames = Array.Empty<string>();
     public Config config = null!;
     public Profile profile = null!;
-    public Character userCharacter = null!;
+    public UserCharacter userCharacter = null!;
 
     internal BotCharacter[] bots = Array.Empty<BotCharacter>();
     internal SpawnPoint[] spawnPoints = Array.Empty<SpawnPoint>();

@@ -1,5 +1,6 @@
 using Ringout.Engine.Scenes;
 using Ringout.Game.Characters;
+using Ringout.Game.Player;
 
 namespace Ringout.Game.Bots;
 
@@ -7,7 +8,7 @@ namespace Ringout.Game.Bots;
 /// The player's character joins the choice only when few bots stand or once it has been spared long enough.</summary>
 public sealed class BotsTargetsProvider : Component
 {
-    public Character userCharacter = null!;
+    public UserCharacter userCharacter = null!;
     public float userAttackCooldown = 5f;
 
     private readonly List<Character> targets = new();

@@ -5,6 +5,7 @@ using Ringout.Game.Arena;
 using Ringout.Game.Characters;
 using Ringout.Game.Content;
 using Ringout.Game.Flow;
+using Ringout.Game.Player;
 
 namespace Ringout.Game.Bots;
 
@@ -18,7 +19,7 @@ public static class LevelBots
     public const float CellSize = 0.25f;
 
     /// <summary>The bots of a built level: as many as its layout says, spawned on its spawn points.</summary>
-    public static BotsSpawner Build(Scene scene, BuiltArena arena, Config config, Profile profile, Character userCharacter)
+    public static BotsSpawner Build(Scene scene, BuiltArena arena, Config config, Profile profile, UserCharacter userCharacter)
     {
         var (min, max) = FloorBounds(arena.Layout);
         return Build(scene, arena.BotCount, arena.SpawnPoints, min, max, config, profile, userCharacter);
@@ -27,7 +28,7 @@ public static class LevelBots
     /// <param name="floorMin">Lowest x and z that the floor reaches.</param>
     /// <param name="floorMax">Highest x and z that the floor reaches.</param>
     public static BotsSpawner Build(Scene scene, int botCount, IReadOnlyList<SpawnPoint> spawnPoints, Vector2 floorMin, Vector2 floorMax,
-        Config config, Profile profile, Character userCharacter)
+        Config config, Profile profile, UserCharacter userCharacter)
     {
         var root = scene.CreateObject("Bots");
         var navigation = root.AddComponent<NavigationSurface>();

@@ -8,11 +8,12 @@ using Ringout.Game.Bots;
 using Ringout.Game.Characters;
 using Ringout.Game.Content;
 using Ringout.Game.Flow;
+using Ringout.Game.Player;
 
 namespace Ringout.Game.Tests.Bots;
 
 /// <summary>A small test level: a square floor on the "Arena" layer with its top at y = 0 and a hole trigger
-/// below it, a player's character that stands still, spawn points, and the bots built as a level builds them.</summary>
+/// below it, the player's character standing still, spawn points, and the bots built as a level builds them.</summary>
 internal sealed class BotArena
 {
     public const float FloorSize = 10f;
@@ -22,7 +23,7 @@ internal sealed class BotArena
     public GameLoop Loop { get; }
     public HeadlessRunner Runner => new(Loop);
     public Scene Scene { get; private set; } = null!;
-    public Character User { get; private set; } = null!;
+    public UserCharacter User { get; private set; } = null!;
     public BotsSpawner Spawner { get; private set; } = null!;
     public BotsTargetsProvider Targets => Scene.FindComponent<BotsTargetsProvider>()!;
     public Profile Profile { get; private set; } = null!;
@@ -90,7 +91,7 @@ internal sealed class BotArena
         BuildFlow(scene);
         var built = ArenaBuilder.Build(scene, levelName, Profile);
         SpawnPoints.AddRange(built.SpawnPoints);
-        User = CharacterTemplate.Create<StillUser, StillInput, NoKick>(scene, "UserCharacter", built.PlayerStartPoints[0].Position);
+        User = CreateUser(scene, built.PlayerStartPoints[0].Position);
         Spawner = LevelBots.Build(scene, built, Config, Profile, User);
         Bots.AddRange(scene.FindComponents<BotCharacter>());
     }
@@ -118,28 +119,17 @@ internal sealed class BotArena
             SpawnPoints.Add(spawn.AddComponent<SpawnPoint>());
         }
 
-        User = CharacterTemplate.Create<StillUser, StillInput, NoKick>(scene, "UserCharacter", userPosition);
+        User = CreateUser(scene, userPosition);
         float half = FloorSize / 2f;
         Spawner = LevelBots.Build(scene, bots, SpawnPoints, new Vector2(-half), new Vector2(half), Config, Profile, User);
         Bots.AddRange(scene.FindComponents<BotCharacter>());
     }
 
-    /// <summary>The player's character as the bots see it; it never moves on its own.</summary>
-    internal sealed class StillUser : Character
+    /// <summary>The player's character, left standing: nobody lets it move and nobody touches the screen.</summary>
+    private static UserCharacter CreateUser(Scene scene, Vector3 position)
     {
-        public override bool fireKickActivated => false;
-        public override bool isCrownVisible => false;
-        public override void ShowCrown(bool visible, bool instantly) { }
-    }
-
-    internal sealed class StillInput : CharacterInput
-    {
-        public override Vector3 movingDirection => Vector3.Zero;
-        public override void Clear() { }
-    }
-
-    internal sealed class NoKick : CharacterKick
-    {
-        public override KickTarget? FindTarget() => null;
+        var camera = scene.CreateObject("Camera");
+        var touch = scene.CreateObject("Touch").AddComponent<TouchHandler>();
+        return PlayerCharacter.Create(scene, position, camera.Transform, touch);
     }
 }
