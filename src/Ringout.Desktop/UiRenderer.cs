@@ -7,7 +7,8 @@ using EngineColor = Ringout.Engine.Rendering.Color;
 namespace Ringout.Desktop;
 
 /// <summary>Draws the running scene's user interface over the world: shapes, filled images and text
-/// with outlines, inline sprites as small flag boxes, and the caret of the text field being edited.</summary>
+/// with outlines (shrunk to fit a line too long for its box), inline sprites as small flag boxes, and the
+/// caret of the text field being edited.</summary>
 public sealed class UiRenderer : IDisposable
 {
     private const int FontBaseSize = 144;
@@ -126,11 +127,15 @@ public sealed class UiRenderer : IDisposable
         if (runs.Count == 0 && !caret) return;
 
         float size = text.FontSize * scale;
+        float width = LineWidth(runs, size);
+        if (width > area.Width && width > 0f)
+        {
+            // A line too long for its box, such as a long name, shrinks to fit rather than spill out.
+            size *= area.Width / width;
+            width = LineWidth(runs, size);
+        }
         float spacing = size / 24f;
         float gap = size * 0.25f;
-        float width = 0f;
-        foreach (var run in runs) width += RunWidth(run, size, spacing) + gap;
-        width = MathF.Max(0f, width - gap);
 
         float x = text.Alignment switch
         {
@@ -160,6 +165,15 @@ public sealed class UiRenderer : IDisposable
             float caretX = runs.Count == 0 ? x : x - gap + size * 0.06f;
             Raylib.DrawRectangleRec(new Rectangle(caretX, top + size * 0.05f, MathF.Max(2f, size * 0.07f), size * 0.9f), main);
         }
+    }
+
+    private float LineWidth(List<TextRun> runs, float size)
+    {
+        float spacing = size / 24f;
+        float gap = size * 0.25f;
+        float width = 0f;
+        foreach (var run in runs) width += RunWidth(run, size, spacing) + gap;
+        return MathF.Max(0f, width - gap);
     }
 
     private void DrawOutline(string text, Vector2 at, float size, float spacing, float width, Raylib_cs.Color color)
