@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringout.Game.Arena;
 using Ringout.Game.Bots;
 using Ringout.Game.Characters.Activities;
 using Ringout.Game.Content;
@@ -140,5 +141,15 @@ public class BotsSpawnerTests
         Assert.Equal(3, taken.Count);
         // The near point is the one left for last.
         Assert.Equal(arena.SpawnPoints[2].position, arena.Bots[2].Transform.Position);
+    }
+
+    [Fact]
+    public void Every_level_has_enough_distinct_names_for_its_bots_and_every_flag_has_a_sprite()
+    {
+        int mostBots = Ringout.Game.Flow.GameScenes.LevelNames.Max(level => LevelFiles.Load(level, 0f).botCount);
+        Assert.True(BotNames.All.Distinct().Count() >= mostBots);
+        Assert.Equal(104, FlagSprites.Names.Distinct().Count());
+        Assert.Equal("US", FlagSprites.Names[FlagSprites.UsaIndex]);
+        Assert.DoesNotContain(FlagSprites.UsaIndex, FlagSprites.DevelopedCountries);
     }
 }
