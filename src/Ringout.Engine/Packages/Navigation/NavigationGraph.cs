@@ -80,16 +80,16 @@ public sealed class NavigationGraph
         int goal = Index(to.Value.x, to.Value.z);
         var goalPosition = PositionOf(goal);
 
-        var cost = new Dictionary<int, int> { [source] = 0 };
-        var previous = new Dictionary<int, int>();
+        var search = new Search(Width * Depth, source);
         var open = new PriorityQueue<int, int>();
         open.Enqueue(source, Heuristic(source, goalPosition));
         int closest = source;
         float closestDistance = Vector3.DistanceSquared(PositionOf(source), goalPosition);
-        var closed = new HashSet<int>();
+        Span<(int node, int cost)> neighbours = stackalloc (int, int)[Steps.Length];
         while (open.TryDequeue(out int node, out _))
         {
-            if (!closed.Add(node)) continue;
+            if (search.Closed[node]) continue;
+            search.Closed[node] = true;
             float distance = Vector3.DistanceSquared(PositionOf(node), goalPosition);
             if (distance < closestDistance)
             {
@@ -97,16 +97,18 @@ public sealed class NavigationGraph
                 closest = node;
             }
             if (node == goal) break;
-            foreach (var (next, step) in Neighbours(node))
+            int count = Neighbours(node, neighbours);
+            for (int i = 0; i < count; i++)
             {
-                int nextCost = cost[node] + step;
-                if (cost.TryGetValue(next, out int known) && known <= nextCost) continue;
-                cost[next] = nextCost;
-                previous[next] = node;
+                var (next, step) = neighbours[i];
+                int nextCost = search.Cost[node] + step;
+                if (nextCost >= search.Cost[next]) continue;
+                search.Cost[next] = nextCost;
+                search.Previous[next] = node;
                 open.Enqueue(next, nextCost + Heuristic(next, goalPosition));
             }
         }
-        return Route(start, source, closest, previous);
+        return Route(start, source, closest, search.Previous);
     }
 
     /// <summary>
@@ -120,37 +122,38 @@ public sealed class NavigationGraph
         var from = NearestNode(start);
         if (from is null) return new List<Vector3> { start };
         int source = Index(from.Value.x, from.Value.z);
-        var cost = new Dictionary<int, int> { [source] = 0 };
-        var previous = new Dictionary<int, int>();
+        var search = new Search(Width * Depth, source);
         var open = new PriorityQueue<int, int>();
         open.Enqueue(source, 0);
+        // Closed in order of cost: the candidates form the tail of the list.
         var closed = new List<int>();
-        var done = new HashSet<int>();
         int limit = length + spread;
+        Span<(int node, int cost)> neighbours = stackalloc (int, int)[Steps.Length];
         while (open.TryDequeue(out int node, out int nodeCost))
         {
-            if (!done.Add(node)) continue;
+            if (search.Closed[node]) continue;
+            search.Closed[node] = true;
             closed.Add(node);
             if (nodeCost >= length) continue;
-            foreach (var (next, step) in Neighbours(node))
+            int count = Neighbours(node, neighbours);
+            for (int i = 0; i < count; i++)
             {
+                var (next, step) = neighbours[i];
                 int nextCost = nodeCost + step;
-                if (nextCost > limit) continue;
-                if (cost.TryGetValue(next, out int known) && known <= nextCost) continue;
-                cost[next] = nextCost;
-                previous[next] = node;
+                if (nextCost > limit || nextCost >= search.Cost[next]) continue;
+                search.Cost[next] = nextCost;
+                search.Previous[next] = node;
                 open.Enqueue(next, nextCost);
             }
         }
-        // Closed in order of cost: the candidates form the tail of the list.
-        int farthest = cost[closed[^1]];
+        int farthest = search.Cost[closed[^1]];
         int low = farthest >= length ? length : farthest - spread;
-        int first = closed.FindIndex(node => cost[node] >= low);
+        int first = closed.FindIndex(node => search.Cost[node] >= low);
         int end = closed[random.Range(first, closed.Count)];
-        return Route(start, source, end, previous);
+        return Route(start, source, end, search.Previous);
     }
 
-    private List<Vector3> Route(Vector3 start, int source, int end, Dictionary<int, int> previous)
+    private List<Vector3> Route(Vector3 start, int source, int end, int[] previous)
     {
         var nodes = new List<int>();
         for (int node = end; node != source; node = previous[node]) nodes.Add(node);
@@ -159,16 +162,36 @@ public sealed class NavigationGraph
         return points;
     }
 
-    private IEnumerable<(int node, int cost)> Neighbours(int node)
+    /// <summary>Writes the joined neighbours of a point and the cost to each; gives how many.</summary>
+    private int Neighbours(int node, Span<(int node, int cost)> into)
     {
         int x = node % Width, z = node / Width;
         float height = _heights[x, z]!.Value;
+        int count = 0;
         foreach (var (dx, dz) in Steps)
         {
             int nx = x + dx, nz = z + dz;
             if (!IsWalkable(nx, nz) || MathF.Abs(_heights[nx, nz]!.Value - height) > MaxStepHeight) continue;
             if (dx != 0 && dz != 0 && (!IsWalkable(x + dx, z) || !IsWalkable(x, z + dz))) continue;
-            yield return (Index(nx, nz), StepCost(x, z, nx, nz));
+            into[count++] = (Index(nx, nz), StepCost(x, z, nx, nz));
+        }
+        return count;
+    }
+
+    /// <summary>The per-point state of one search.</summary>
+    private readonly struct Search
+    {
+        public readonly int[] Cost;
+        public readonly int[] Previous;
+        public readonly bool[] Closed;
+
+        public Search(int size, int source)
+        {
+            Cost = new int[size];
+            Array.Fill(Cost, int.MaxValue);
+            Cost[source] = 0;
+            Previous = new int[size];
+            Closed = new bool[size];
         }
     }
 
