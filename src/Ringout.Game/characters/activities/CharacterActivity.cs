@@ -134,7 +134,7 @@ public abstract class CharacterActivity
         float lift = isUser ? settings.userkickDown : physics.Random.Range(settings.kickDown_Random.X, settings.kickDown_Random.Y);
         if (IsUser(kicker)) lift = physics.Random.Range(settings.userkickDown_Random.X, settings.userkickDown_Random.Y);
         if (isUser) return lift;
-        TurnKickedBot(kicker, settings.kickDown_Rotation);
+        TurnKickedBot(kicker, settings.kickDown_Rotation, faceKicker: false);
         return lift;
     }
 
@@ -144,15 +144,16 @@ public abstract class CharacterActivity
         float lift = isUser ? settings.botkickUp_user : physics.Random.Range(settings.botxbot_kickUp_Random.X, settings.botxbot_kickUp_Random.Y);
         if (IsUser(kicker)) lift = physics.Random.Range(settings.userkickbot_Up_Random.X, settings.userkickbot_Up_Random.Y);
         if (isUser) return lift;
-        TurnKickedBot(kicker, settings.kickUp_Rotation);
+        TurnKickedBot(kicker, settings.kickUp_Rotation, faceKicker: true);
         return lift;
     }
 
-    /// <summary>A kicked bot turns its face to the kicker, then by the authored offset.</summary>
-    private void TurnKickedBot(SceneObject kicker, Vector3 offset)
+    /// <summary>A kicked bot turns by the authored offset; one kicked standing first turns its face to the kicker
+    /// (one lying keeps its pose, so that the kick does not stand it up).</summary>
+    private void TurnKickedBot(SceneObject kicker, Vector3 offset, bool faceKicker)
     {
         var victim = physics.Transform;
-        if (physics.settings.kick_lookAt)
+        if (physics.settings.kick_lookAt && faceKicker)
         {
             var away = victim.Position - kicker.Transform.Position;
             away.Y = 0;
