@@ -6,10 +6,11 @@ using Ringout.Game.Bots;
 using Ringout.Game.Characters;
 using Ringout.Game.Characters.Activities;
 using Ringout.Game.Flow;
+using Xunit.Abstractions;
 
 namespace Ringout.Game.Tests.Characters;
 
-public class KickTests
+public class KickTests(ITestOutputHelper output)
 {
     private static readonly int brakingFrontHash = AnimationController.StringToHash("BrakingFront");
 
@@ -90,6 +91,8 @@ public class KickTests
             times.Add(took);
             if (cameToRest && standingUp && snapped && height is > 0.05f and <= 0.1f && upright && wokeUp && moving && took <= 5f) inTime++;
         }
+        times.Sort();
+        output.WriteLine($"{inTime} of {trials} stood up within 5 s; median {times[trials / 2]:F2} s, slowest {times[^1]:F2} s");
         Assert.True(inTime >= 95, $"{inTime} of {trials} stood up within 5 s; times {string.Join(", ", times.Select(t => t.ToString("F2")))}");
     }
 
