@@ -17,7 +17,8 @@ public static class LevelScene
         var selector = flow.AddComponent<LevelSelector>();
         selector.levelsNames = GameScenes.LevelNames.ToArray();
         selector.profile = profile;
-        ArenaBuilder.Build(scene, levelName, profile);
-        ScreensBuilder.Build(scene, config);
+        var arena = ArenaBuilder.Build(scene, levelName, profile);
+        var screens = ScreensBuilder.Build(scene, config);
+        screens.Continue.confetti = ConfettiEffect.Build(scene, arena.Camera);
     }
 }

@@ -38,4 +38,18 @@ public class ConfettiTests
         Assert.True(confetti.ActiveSelf);
         Assert.True(piece.LocalPosition.Y < height);
     }
+
+    [Fact]
+    public void A_level_scene_hides_its_confetti_with_the_camera_until_the_continue_screen_celebrates_a_win()
+    {
+        var loop = GameWorld.Create();
+        loop.LoadNow("Level01_ARENA");
+        loop.Frame(EffectsScene.Frame);
+        var confetti = loop.ActiveScene.FindComponent<Confetti>(includeInactive: true)!.Object;
+        Assert.Same(Camera.MainOf(loop.ActiveScene)!.Transform, confetti.Transform.Parent);
+        Assert.False(confetti.ActiveSelf);
+
+        loop.ActiveScene.FindComponent<Game.Screens.ContinueScreen>(includeInactive: true)!.ShowResults(true, 1, false);
+        Assert.True(confetti.ActiveSelf);
+    }
 }
