@@ -1,6 +1,9 @@
+using System.Numerics;
 using Ringout.Engine.Scenes;
 using Ringout.Game.Arena;
+using Ringout.Game.Bots;
 using Ringout.Game.Content;
+using Ringout.Game.Player;
 
 namespace Ringout.Game.Flow;
 
@@ -17,8 +20,61 @@ public static class LevelScene
         var selector = flow.AddComponent<LevelSelector>();
         selector.levelsNames = GameScenes.LevelNames.ToArray();
         selector.profile = profile;
+
         var arena = ArenaBuilder.Build(scene, levelName, profile);
+        var touch = scene.CreateObject("Touch").AddComponent<TouchHandler>();
+        var user = PlayerCharacter.Create(scene, arena.PlayerStartPoints[0].Position, arena.Camera.Transform, touch);
+        profile.userCharacter = user;
+
+        // Placed before the revival looks up where the player starts.
+        var userSpawner = flow.AddComponent<UserSpawner>();
+        userSpawner.spawnPoints = arena.PlayerStartPoints.ToArray();
+        userSpawner.userCharacter = user;
+        userSpawner.levelSelector = selector;
+        userSpawner.profile = profile;
+
+        var (floorMin, floorMax) = FloorBounds(arena.Layout);
+        var botsSpawner = LevelBots.Build(scene, arena.BotCount, arena.SpawnPoints, floorMin, floorMax, config, profile, user);
         var screens = ScreensBuilder.Build(scene, config);
+        screens.Continue.userCharacter = user;
         screens.Continue.confetti = ConfettiEffect.Build(scene, arena.Camera);
+
+        var round = scene.CreateObject("Round");
+        var exit = round.AddComponent<CoreGameExit>();
+        exit.continueScreen = screens.Continue;
+        exit.profile = profile;
+        exit.levelSelector = selector;
+
+        var revival = round.AddComponent<Revival>();
+        revival.userCharacter = user;
+        revival.reviveScreen = screens.Revive;
+
+        var loop = round.AddComponent<CoreGameLoop>();
+        loop.userCharacter = user;
+        loop.gamePlayScreen = screens.Play;
+        loop.revival = revival;
+        loop.exit = exit;
+        loop.botsSpawner = botsSpawner;
+        loop.levelSelector = selector;
+
+        var entrance = round.AddComponent<CoreGameEntrance>();
+        entrance.tutorialScreen = screens.Tutorial;
+        entrance.gameLoop = loop;
+        entrance.userCharacter = user;
+        entrance.botsSpawner = botsSpawner;
+    }
+
+    /// <summary>A box around every floor piece, wide enough for any turn of a piece.</summary>
+    private static (Vector2 Min, Vector2 Max) FloorBounds(LevelLayout layout)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var piece in layout.floor)
+        {
+            var reach = new Vector2(piece.size.Length() * 0.5f);
+            min = Vector2.Min(min, piece.center - reach);
+            max = Vector2.Max(max, piece.center + reach);
+        }
+        return (min, max);
     }
 }
