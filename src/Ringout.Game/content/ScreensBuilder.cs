@@ -8,6 +8,7 @@ namespace Ringout.Game.Content;
 
 /// <summary>The screens of a level scene, made by <see cref="ScreensBuilder.Build"/>.</summary>
 public sealed record LevelScreens(
+    HomeScreen Home,
     GamePlayScreen Play,
     TutorialScreen Tutorial,
     ReviveScreen Revive,
@@ -46,8 +47,10 @@ public static class ScreensBuilder
         var canvas = root.Transform;
         var play = PlayScreenLayout.Build(ui, canvas);
         var tutorial = TutorialScreenLayout.Build(ui, canvas);
+        var home = HomeScreenLayout.Build(ui, canvas, rankNames);
         var revive = ReviveScreenLayout.Build(ui, canvas);
         var results = ContinueScreenLayout.Build(ui, canvas);
-        return new LevelScreens(play, tutorial, revive, results, events);
+        home.playerName.OnEndEdit += _ => home.PlayerNameChanged();
+        return new LevelScreens(home, play, tutorial, revive, results, events);
     }
 }

@@ -62,6 +62,8 @@ public static class LevelScene
         entrance.gameLoop = loop;
         entrance.userCharacter = user;
         entrance.botsSpawner = botsSpawner;
+        screens.Home.profile = profile;
+        screens.Home.coreGameEntrance = entrance;
     }
 
     /// <summary>A box around every floor piece, wide enough for any turn of a piece.</summary>

@@ -42,6 +42,7 @@ public class ScreenBaseTests
         var rig = new ScreensRig();
         rig.Runner.Frames(1);
         var s = rig.Screens;
+        Assert.Equal(1f, s.Home.canvasGroup.Alpha);
         Assert.All(new GuiScreen[] { s.Play, s.Tutorial, s.Revive, s.Continue }, screen =>
         {
             Assert.Equal(0f, screen.canvasGroup.Alpha);

@@ -29,6 +29,7 @@ internal sealed class ScreensRig
             Profile = flow.AddComponent<Profile>();
             Profile.config = Config;
             Screens = ScreensBuilder.Build(scene, Config);
+            Screens.Home.profile = Profile;
             Screens.Continue.confetti = scene.CreateObject("Confetti");
             Screens.Continue.confetti.SetActive(false);
             wire?.Invoke(scene, Screens);
