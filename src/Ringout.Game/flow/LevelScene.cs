@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringout.Engine.Maths;
 using Ringout.Engine.Scenes;
 using Ringout.Game.Arena;
 using Ringout.Game.Bots;
@@ -23,7 +24,9 @@ public static class LevelScene
 
         var arena = ArenaBuilder.Build(scene, levelName, profile);
         var touch = scene.CreateObject("Touch").AddComponent<TouchHandler>();
-        var user = PlayerCharacter.Create(scene, arena.PlayerStartPoints[0].Position, arena.Camera.Transform, touch);
+        var (floorMin, floorMax) = FloorBounds(arena.Layout);
+        var start = arena.PlayerStartPoints[0].Position;
+        var user = PlayerCharacter.Create(scene, start, arena.Camera.Transform, touch, FacingInward(start, (floorMin + floorMax) * 0.5f));
         profile.userCharacter = user;
 
         // Placed before the revival looks up where the player starts.
@@ -33,7 +36,6 @@ public static class LevelScene
         userSpawner.levelSelector = selector;
         userSpawner.profile = profile;
 
-        var (floorMin, floorMax) = FloorBounds(arena.Layout);
         var botsSpawner = LevelBots.Build(scene, arena.BotCount, arena.SpawnPoints, floorMin, floorMax, config, profile, user);
         var screens = ScreensBuilder.Build(scene, config);
         screens.Continue.userCharacter = user;
@@ -64,6 +66,14 @@ public static class LevelScene
         entrance.botsSpawner = botsSpawner;
         screens.Home.profile = profile;
         screens.Home.coreGameEntrance = entrance;
+    }
+
+    /// <summary>The yaw that turns a character's front, the reverse of its forward axis, toward the arena's middle,
+    /// so that the player does not start by running off the edge.</summary>
+    private static float FacingInward(Vector3 start, Vector2 middle)
+    {
+        var outward = new Vector2(start.X, start.Z) - middle;
+        return outward.LengthSquared() < 1e-6f ? 180f : MathF.Atan2(outward.X, outward.Y) * Rotations.Rad2Deg;
     }
 
     /// <summary>A box around every floor piece, wide enough for any turn of a piece.</summary>

@@ -14,8 +14,8 @@ public static class PlayerCharacter
     private static readonly Material FireLit = new("Fire Ring", Color.FromHex("#FF7A1A")) { Unlit = true };
     private static readonly Material FireDim = new("Fire Ring Empty", Color.FromHex("#FFFFFF59")) { Unlit = true };
 
-    public static UserCharacter Create(Scene scene, Vector3 position, Transform mainCamera, TouchHandler touchHandler) =>
-        CharacterTemplate.Create<UserCharacter, UserCharacterInput, UserCharacterKick>(scene, ObjectName, position, 0f, root =>
+    public static UserCharacter Create(Scene scene, Vector3 position, Transform mainCamera, TouchHandler touchHandler, float yaw = 0f) =>
+        CharacterTemplate.Create<UserCharacter, UserCharacterInput, UserCharacterKick>(scene, ObjectName, position, yaw, root =>
         {
             var user = root.GetComponent<UserCharacter>()!;
             user.mainCamera = mainCamera;
