@@ -16,7 +16,7 @@ internal static class PlayScreenLayout
         screen.victimsAmountLabel = Counter(ui, root, "Victims", new Vector2(0, 1), new Vector2(190, -170), "KNOCKOUTS");
         screen.aliveAmountLabel = Counter(ui, root, "Alive", new Vector2(1, 1), new Vector2(-190, -170), "STANDING");
 
-        screen.fightText = ui.Shadowed("FightText", root, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1000, 260), "FIGHT!", 210, UiKit.Gold);
+        screen.fightText = ui.Shadowed("FightText", root, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(1000, 260), "FIGHT!", 210, UiKit.Gold);
         screen.fightText.Object.SetActive(false);
         return screen;
     }

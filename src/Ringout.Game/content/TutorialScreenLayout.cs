@@ -19,7 +19,7 @@ internal static class TutorialScreenLayout
 
     private static ShadowedText Number(UiKit ui, Transform root, string name, string digit, Color color)
     {
-        var number = ui.Shadowed(name, root, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(600, 500), digit, 440, color);
+        var number = ui.Shadowed(name, root, new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(600, 500), digit, 440, color);
         number.Object.SetActive(false);
         return number;
     }
