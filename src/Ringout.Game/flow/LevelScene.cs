@@ -24,7 +24,7 @@ public static class LevelScene
 
         var arena = ArenaBuilder.Build(scene, levelName, profile);
         var touch = scene.CreateObject("Touch").AddComponent<TouchHandler>();
-        var (floorMin, floorMax) = FloorBounds(arena.Layout);
+        var (floorMin, floorMax) = LevelBots.FloorBounds(arena.Layout);
         var start = arena.PlayerStartPoints[0].Position;
         var user = PlayerCharacter.Create(scene, start, arena.Camera.Transform, touch, FacingInward(start, (floorMin + floorMax) * 0.5f));
         profile.userCharacter = user;
@@ -36,7 +36,7 @@ public static class LevelScene
         userSpawner.levelSelector = selector;
         userSpawner.profile = profile;
 
-        var botsSpawner = LevelBots.Build(scene, arena.BotCount, arena.SpawnPoints, floorMin, floorMax, config, profile, user);
+        var botsSpawner = LevelBots.Build(scene, arena, config, profile, user);
         var screens = ScreensBuilder.Build(scene, config);
         screens.Continue.userCharacter = user;
         screens.Continue.confetti = ConfettiEffect.Build(scene, arena.Camera);
@@ -74,19 +74,5 @@ public static class LevelScene
     {
         var outward = new Vector2(start.X, start.Z) - middle;
         return outward.LengthSquared() < 1e-6f ? 180f : MathF.Atan2(outward.X, outward.Y) * Rotations.Rad2Deg;
-    }
-
-    /// <summary>A box around every floor piece, wide enough for any turn of a piece.</summary>
-    private static (Vector2 Min, Vector2 Max) FloorBounds(LevelLayout layout)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var piece in layout.floor)
-        {
-            var reach = new Vector2(piece.size.Length() * 0.5f);
-            min = Vector2.Min(min, piece.center - reach);
-            max = Vector2.Max(max, piece.center + reach);
-        }
-        return (min, max);
     }
 }
