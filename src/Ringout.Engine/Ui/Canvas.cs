@@ -7,9 +7,6 @@ namespace Ringout.Engine.Ui;
 /// elements are drawn and hit-tested depth first, a parent before its children, siblings in order.</summary>
 public sealed class Canvas : Component
 {
-    /// <summary>Canvases with a higher order are drawn later and hit first.</summary>
-    public int SortOrder { get; set; }
-
     public float ScaleFactor => GetComponent<CanvasScaler>()?.ScaleFactorFor(Loop.ScreenSize) ?? 1f;
 
     /// <summary>The screen's size in canvas units.</summary>
@@ -23,9 +20,9 @@ public sealed class Canvas : Component
         return graphics;
     }
 
-    /// <summary>The scene's canvases in drawing order.</summary>
+    /// <summary>The scene's canvases in drawing order: the order they were created.</summary>
     public static List<Canvas> InDrawOrder(Scene scene) =>
-        scene.FindComponents<Canvas>().Where(c => c.IsActiveAndEnabled).OrderBy(c => c.SortOrder).ToList();
+        scene.FindComponents<Canvas>().Where(c => c.IsActiveAndEnabled).ToList();
 
     private static void Collect(SceneObject obj, List<UiGraphic> graphics)
     {
