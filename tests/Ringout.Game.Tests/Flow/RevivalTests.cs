@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ringout.Engine.Packages.Ads;
+using Ringout.Game.Ads;
+using Ringout.Game.Characters.Activities;
+using Ringout.Game.Screens;
+
+namespace Ringout.Game.Tests.Flow;
+
+public class RevivalTests
+{
+    /// <summary>A rewarded advertisement loaded and ready in the level scene.</summary>
+    private static void RewardedReady(LevelRound round)
+    {
+        var display = round.Loop.ActiveScene.CreateObject("Ads");
+        display.SetActive(false); // its own configuration fetch is not under test
+        AdsDisplay.instance = display.AddComponent<AdsDisplay>();
+        var rewarded = round.Loop.ActiveScene.CreateObject("Rewarded").AddComponent<Rewarded>();
+        AdsDisplay.instance.rewarded = rewarded;
+        rewarded.Initialize(AdsBuildSettings.RewardedId);
+        for (int i = 0; i < 200 && !AdsDisplay.RewardedAdReady(); i++)
+        {
+            AdNetwork.Shared.Advance(1f / 60f);
+            round.Run.Frames(1);
+        }
+        Assert.True(AdsDisplay.RewardedAdReady());
+    }
+
+    private static void WatchToTheEnd(LevelRound round)
+    {
+        var network = AdNetwork.Shared;
+        Assert.NotNull(network.Overlay);
+        network.Advance(AdNetwork.RewardedVideoLength);
+        Assert.True(network.CloseOverlay());
+        Assert.True(network.DrainNotifications(TimeSpan.FromSeconds(10)));
+        round.Run.Frames(1);
+    }
+
+    [Fact]
+    public void A_watched_advertisement_puts_the_player_back_and_the_fight_goes_on()
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        RewardedReady(round);
+        int bots = round.Bots.Count;
+        var revive = round.Loop.ActiveScene.FindComponent<ReviveScreen>(includeInactive: true)!;
+
+        round.Drop(round.User);
+        Assert.True(round.Revival.activated);
+        Assert.False(round.Revival.available);
+        Assert.False(round.Exit.activated);
+
+        round.Run.Seconds(3f);
+        revive.Revive();
+        WatchToTheEnd(round);
+        Assert.False(round.Revival.activated);
+        var candidates = round.Revival.levelSpawnPoints.Select(p => p.position).Prepend(round.Revival.startPosition);
+        Assert.Contains(candidates, c => Vector3.Distance(c, round.User.Transform.Position) < 0.3f);
+
+        round.Run.Seconds(1.1f);
+        Assert.IsType<MoveActivity>(round.User.physics.activity);
+        Assert.Equal($"{bots + 1}/{bots + 1}", round.AliveText);
+        Assert.False(round.Exit.activated);
+
+        round.Drop(round.User);
+        Assert.True(round.Exit.activated);
+    }
+
+    [Fact]
+    public void Declining_the_offer_loses_the_round_with_the_place_counted_at_the_fall()
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        RewardedReady(round);
+        var revive = round.Loop.ActiveScene.FindComponent<ReviveScreen>(includeInactive: true)!;
+
+        round.Drop(round.User);
+        round.Drop(round.Bots[0]);
+        Assert.False(round.Exit.activated);
+
+        round.Run.Seconds(3f);
+        revive.NoThanksClicked();
+
+        Assert.False(round.Revival.activated);
+        Assert.True(round.Exit.activated);
+        Assert.False(round.Exit.won);
+    }
+}
