@@ -4,5 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/system-packages.sh
 ringout_require_packages
-dotnet build -c Release src/Ringout.Desktop -v quiet -nologo >/dev/null
-exec dotnet run -c Release --no-build --project src/Ringout.Desktop -- "$@"
+build_log=$(mktemp)
+trap 'rm -f "$build_log"' EXIT
+dotnet build -c Release src/Ringout.Desktop -v quiet -nologo >"$build_log" 2>&1 || { cat "$build_log" >&2; exit 1; }
+dotnet run -c Release --no-build --project src/Ringout.Desktop -- "$@"
