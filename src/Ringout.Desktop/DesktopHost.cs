@@ -15,7 +15,7 @@ public sealed class DesktopHost : IDisposable
     private readonly HostOptions _options;
     private readonly WorldRenderer _world;
     private readonly HostFont _font;
-    private readonly UiRenderer _ui = new();
+    private readonly UiRenderer _ui;
     private int _frame;
     private int? _exitCode;
 
@@ -25,6 +25,7 @@ public sealed class DesktopHost : IDisposable
         _options = options;
         _world = new WorldRenderer();
         _font = new HostFont();
+        _ui = new UiRenderer(_font);
     }
 
     /// <summary>Opens the window; <paramref name="loadFirstScene"/> runs once the window's size is known.</summary>
@@ -104,7 +105,6 @@ public sealed class DesktopHost : IDisposable
     {
         _world.Dispose();
         _font.Dispose();
-        _ui.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -9,36 +9,14 @@ namespace Ringout.Desktop;
 /// <summary>Draws the running scene's user interface over the world: shapes, filled images and text
 /// with outlines (shrunk to fit a line too long for its box), inline sprites as small flag boxes, and the
 /// caret of the text field being edited.</summary>
-public sealed class UiRenderer : IDisposable
+internal sealed class UiRenderer
 {
-    private const int FontBaseSize = 144;
     private const float PressedShade = 0.82f;
 
-    private static readonly string[] FontFiles =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-    ];
-
-    private readonly Font _font;
-    private readonly bool _ownsFont;
+    private readonly HostFont _font;
     private Vector2 _screen;
 
-    public UiRenderer()
-    {
-        var file = FontFiles.FirstOrDefault(File.Exists);
-        if (file is null)
-        {
-            _font = Raylib.GetFontDefault();
-            return;
-        }
-        // Latin-1, so accented names draw, and the few symbols the screens use.
-        var codepoints = Enumerable.Range(32, 224).Concat("◀▶★♥✓×•·".Select(c => (int)c)).ToArray();
-        _font = Raylib.LoadFontEx(file, FontBaseSize, codepoints, codepoints.Length);
-        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-        _ownsFont = true;
-    }
+    internal UiRenderer(HostFont font) => _font = font;
 
     public void Draw(Scene scene, Vector2 screenSize)
     {
@@ -54,11 +32,6 @@ public sealed class UiRenderer : IDisposable
                 if (graphic is UiImage image) DrawImage(image, area, color, rect.ScreenScale);
                 else if (graphic is UiText text) DrawText(text, area, color, rect.ScreenScale);
             }
-    }
-
-    public void Dispose()
-    {
-        if (_ownsFont) Raylib.UnloadFont(_font);
     }
 
     private Rectangle ToRaylib(UiRect r) => new(r.X, _screen.Y - r.Y - r.Height, r.Width, r.Height);
@@ -127,15 +100,13 @@ public sealed class UiRenderer : IDisposable
         if (runs.Count == 0 && !caret) return;
 
         float size = text.FontSize * scale;
-        float width = LineWidth(runs, size);
+        float width = TextLine.Width(_font, runs, size);
         if (width > area.Width && width > 0f)
         {
             // A line too long for its box, such as a long name, shrinks to fit rather than spill out.
             size *= area.Width / width;
-            width = LineWidth(runs, size);
+            width = TextLine.Width(_font, runs, size);
         }
-        float spacing = size / 24f;
-        float gap = size * 0.25f;
 
         float x = text.Alignment switch
         {
@@ -146,71 +117,12 @@ public sealed class UiRenderer : IDisposable
         float top = area.Y + (area.Height - size) / 2f;
         var main = engineColor.ToRaylib();
         var outline = text.OutlineColor.WithAlpha(text.OutlineColor.A * engineColor.A).ToRaylib();
-        float outlineWidth = text.OutlineWidth * scale;
-
-        foreach (var run in runs)
-        {
-            var at = new Vector2(x, top);
-            if (run.IsSprite) DrawFlag(run.Value, at, size, main.A);
-            else
-            {
-                if (outlineWidth > 0f) DrawOutline(run.Value, at, size, spacing, outlineWidth, outline);
-                Raylib.DrawTextEx(_font, run.Value, at, size, spacing, main);
-            }
-            x += RunWidth(run, size, spacing) + gap;
-        }
+        float end = TextLine.Draw(_font, runs, new Vector2(x, top), size, main, outline, text.OutlineWidth * scale);
 
         if (caret && (int)(Raylib.GetTime() * 2) % 2 == 0)
         {
-            float caretX = runs.Count == 0 ? x : x - gap + size * 0.06f;
+            float caretX = runs.Count == 0 ? end : end + size * 0.06f;
             Raylib.DrawRectangleRec(new Rectangle(caretX, top + size * 0.05f, MathF.Max(2f, size * 0.07f), size * 0.9f), main);
         }
-    }
-
-    private float LineWidth(List<TextRun> runs, float size)
-    {
-        float spacing = size / 24f;
-        float gap = size * 0.25f;
-        float width = 0f;
-        foreach (var run in runs) width += RunWidth(run, size, spacing) + gap;
-        return MathF.Max(0f, width - gap);
-    }
-
-    private void DrawOutline(string text, Vector2 at, float size, float spacing, float width, Raylib_cs.Color color)
-    {
-        int steps = width > 8f ? 24 : width > 3f ? 16 : 8;
-        for (int i = 0; i < steps; i++)
-        {
-            float angle = i * MathF.Tau / steps;
-            Raylib.DrawTextEx(_font, text, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width, size, spacing, color);
-        }
-    }
-
-    private float RunWidth(TextRun run, float size, float spacing) =>
-        run.IsSprite ? FlagSize(size).X : Raylib.MeasureTextEx(_font, run.Value, size, spacing).X;
-
-    private static Vector2 FlagSize(float size) => new(size * 1.4f, size * 0.95f);
-
-    /// <summary>A two-band box in colours drawn from the sprite's name, labelled with it, so each country keeps its own look.</summary>
-    private void DrawFlag(string name, Vector2 at, float size, byte alpha)
-    {
-        var box = FlagSize(size);
-        int hash = 17;
-        foreach (var ch in name) hash = hash * 31 + ch;
-        var upper = Raylib.ColorFromHSV(Math.Abs(hash % 360), 0.75f, 0.9f);
-        var lower = Raylib.ColorFromHSV(Math.Abs((hash / 7 + 150) % 360), 0.75f, 0.75f);
-        upper.A = alpha;
-        lower.A = alpha;
-        var rect = new Rectangle(at.X, at.Y + (size - box.Y) / 2f, box.X, box.Y);
-        Raylib.DrawRectangleRec(rect with { Height = box.Y / 2f }, upper);
-        Raylib.DrawRectangleRec(rect with { Y = rect.Y + box.Y / 2f, Height = box.Y / 2f }, lower);
-        Raylib.DrawRectangleLinesEx(rect, MathF.Max(1f, size / 16f), new Raylib_cs.Color((byte)10, (byte)12, (byte)20, alpha));
-
-        float textSize = MathF.Max(10f, size * 0.5f);
-        float spacing = textSize / 24f;
-        var textWidth = Raylib.MeasureTextEx(_font, name, textSize, spacing).X;
-        var textAt = new Vector2(rect.X + (box.X - textWidth) / 2f, rect.Y + (box.Y - textSize) / 2f);
-        Raylib.DrawTextEx(_font, name, textAt + new Vector2(1, 1), textSize, spacing, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, alpha));
-        Raylib.DrawTextEx(_font, name, textAt, textSize, spacing, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha));
     }
 }
