@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Ringout.Engine.Loop;
+using Ringout.Engine.Input;
 using Ringout.Engine.Packages.Ads;
 
 namespace Ringout.Desktop;
@@ -21,13 +21,12 @@ internal static class AdOverlayRenderer
     private static readonly Color BannerText = new(40, 44, 60, 255);
 
     /// <summary>Before the engine's frame: moves the network's clock on and takes a click on the close button.</summary>
-    public static void Update(GameLoop loop, float seconds)
+    public static void Update(PointerInput pointer, Vector2 size, float seconds)
     {
         var network = AdNetwork.Shared;
         network.Advance(seconds);
-        if (!loop.Pointer.WentDown || network.Overlay is not { CanClose: true }) return;
-        var size = loop.ScreenSize;
-        var click = new Vector2(loop.Pointer.Position.X, size.Y - loop.Pointer.Position.Y);
+        if (!pointer.WentDown || network.Overlay is not { CanClose: true }) return;
+        var click = new Vector2(pointer.Position.X, size.Y - pointer.Position.Y);
         if (Raylib.CheckCollisionPointRec(click, CloseButton(size))) network.CloseOverlay();
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using Ringout.Engine.Input;
 using Ringout.Engine.Loop;
+using Ringout.Engine.Packages.Ads;
 
 namespace Ringout.Desktop;
 
@@ -16,6 +18,8 @@ public sealed class DesktopHost : IDisposable
     private readonly WorldRenderer _world;
     private readonly HostFont _font;
     private readonly UiRenderer _ui;
+    private readonly PointerInput _realPointer = new();
+    private readonly AdPointerGate _adPointerGate = new();
     private int _frame;
     private int? _exitCode;
 
@@ -53,29 +57,28 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    /// <summary>One frame: the pointer, the engine's frame, and drawing.</summary>
+    /// <summary>One frame: the pointer to the ad network and then to the game, the engine's frame, and drawing.</summary>
     public void RunFrame()
     {
         _frame++;
         UpdateScreenSize();
-        FeedPointer();
-        AdOverlayRenderer.Update(_loop, Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame));
+        float seconds = Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
+        var (position, held) = ReadPointer();
+        _realPointer.Feed(position, held);
+        bool adShowing = AdNetwork.Shared.Overlay is not null;
+        AdOverlayRenderer.Update(_realPointer, _loop.ScreenSize, seconds);
+        _loop.Pointer.Feed(position, _adPointerGate.GameSeesHeld(held, adShowing));
         KeyboardFeed.Feed(_loop.Keyboard);
-        _loop.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame), Draw);
+        _loop.Frame(seconds, Draw);
     }
 
     private void UpdateScreenSize() => _loop.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    private void FeedPointer()
+    private (Vector2 Position, bool Held) ReadPointer()
     {
-        if (_options.Clicks is { } clicks)
-        {
-            var (position, held) = clicks.PointerAt(_frame);
-            _loop.Pointer.Feed(position, held);
-            return;
-        }
+        if (_options.Clicks is { } clicks) return clicks.PointerAt(_frame);
         var mouse = Raylib.GetMousePosition();
-        _loop.Pointer.Feed(new Vector2(mouse.X, _loop.ScreenSize.Y - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        return (new Vector2(mouse.X, _loop.ScreenSize.Y - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 
     private void Draw()
