@@ -4,38 +4,67 @@ using System.Numerics;
 namespace Ringout.Desktop;
 
 /// <summary>
-/// Scripted clicks for end-to-end runs, written "frame:x,y;frame:x,y" with frames counted from 1 and positions in
-/// pixels from the bottom left. The pointer goes down at its frame and up the frame after, where it stays.
+/// Scripted presses for end-to-end runs, separated by ';', frames counted from 1 and positions in pixels from the
+/// bottom left. A click "frame:x,y" goes down at its frame and up the frame after. A drag
+/// "frame:x,y>frame2:x2,y2" goes down at x,y, moves in a straight line to x2,y2 by frame2 and goes up the frame
+/// after. The pointer stays where it was let go.
 /// </summary>
 public sealed class ClickScript
 {
-    private readonly Dictionary<int, Vector2> _clicks;
+    private readonly List<Press> _presses;
     private Vector2 _last;
 
-    private ClickScript(Dictionary<int, Vector2> clicks) => _clicks = clicks;
+    private readonly record struct Press(int From, Vector2 Start, int To, Vector2 End)
+    {
+        public Vector2 At(int frame) => To == From ? Start : Vector2.Lerp(Start, End, (frame - From) / (float)(To - From));
+    }
+
+    private ClickScript(List<Press> presses) => _presses = presses;
 
     public static ClickScript Parse(string script)
     {
-        var clicks = new Dictionary<int, Vector2>();
+        var presses = new List<Press>();
         foreach (var entry in script.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            var frameAndPoint = entry.Split(':');
-            var point = frameAndPoint.Length == 2 ? frameAndPoint[1].Split(',') : [];
-            if (point.Length != 2
-                || !int.TryParse(frameAndPoint[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1
-                || !float.TryParse(point[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-                || !float.TryParse(point[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
-                throw new FormatException($"'{entry}' is not a click of the form frame:x,y (frame from 1).");
-            clicks[frame] = new Vector2(x, y);
+            var ends = entry.Split('>');
+            var press = ends.Length switch
+            {
+                1 when ParsePoint(ends[0]) is var (frame, at) => new Press(frame, at, frame, at),
+                2 when ParsePoint(ends[0]) is var (from, start) && ParsePoint(ends[1]) is var (to, end) && to > from =>
+                    new Press(from, start, to, end),
+                _ => throw new FormatException(
+                    $"'{entry}' is neither a click frame:x,y nor a drag frame:x,y>later-frame:x,y (frames from 1)."),
+            };
+            // The pointer must come up between two presses for each to count as its own.
+            foreach (var other in presses)
+                if (press.From <= other.To + 1 && other.From <= press.To + 1)
+                    throw new FormatException($"'{entry}' overlaps or touches the press at frame {other.From}.");
+            presses.Add(press);
         }
-        return new ClickScript(clicks);
+        return new ClickScript(presses);
     }
 
     /// <summary>The pointer for a frame; call once per frame, in order.</summary>
     public (Vector2 Position, bool Held) PointerAt(int frame)
     {
-        if (!_clicks.TryGetValue(frame, out var position)) return (_last, false);
-        _last = position;
-        return (position, true);
+        foreach (var press in _presses)
+        {
+            if (frame < press.From || frame > press.To) continue;
+            _last = press.At(frame);
+            return (_last, true);
+        }
+        return (_last, false);
+    }
+
+    private static (int Frame, Vector2 At)? ParsePoint(string text)
+    {
+        var frameAndPoint = text.Split(':');
+        var point = frameAndPoint.Length == 2 ? frameAndPoint[1].Split(',') : [];
+        if (point.Length != 2
+            || !int.TryParse(frameAndPoint[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1
+            || !float.TryParse(point[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(point[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+            return null;
+        return (frame, new Vector2(x, y));
     }
 }

@@ -7,7 +7,8 @@ public sealed record HostOptions(string? ScreenshotPath, int ScreenshotFrame, Cl
 {
     public const int DefaultScreenshotFrame = 60;
 
-    /// <summary>RINGOUT_SCREENSHOT=&lt;path.png&gt;, RINGOUT_SCREENSHOT_FRAME=&lt;n&gt;, RINGOUT_CLICKS="frame:x,y;...".</summary>
+    /// <summary>RINGOUT_SCREENSHOT=&lt;path.png&gt;, RINGOUT_SCREENSHOT_FRAME=&lt;n&gt;, RINGOUT_CLICKS="frame:x,y;frame:x,y&gt;frame:x,y;..."
+    /// (clicks and drags, see <see cref="ClickScript"/>).</summary>
     public static HostOptions FromEnvironment(Func<string, string?> variable)
     {
         var path = variable("RINGOUT_SCREENSHOT");

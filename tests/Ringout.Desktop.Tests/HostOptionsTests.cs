@@ -31,6 +31,12 @@ public class HostOptionsTests
     [InlineData("RINGOUT_CLICKS", "10:5")]
     [InlineData("RINGOUT_CLICKS", "0:5,5")]
     [InlineData("RINGOUT_CLICKS", "a:5,5")]
+    [InlineData("RINGOUT_CLICKS", "10:5,5>10:8,8")]
+    [InlineData("RINGOUT_CLICKS", "10:5,5>4:8,8")]
+    [InlineData("RINGOUT_CLICKS", "10:5,5>20:8")]
+    [InlineData("RINGOUT_CLICKS", "10:5,5>20:8,8>30:1,1")]
+    [InlineData("RINGOUT_CLICKS", "10:5,5>20:8,8;15:1,1")]
+    [InlineData("RINGOUT_CLICKS", "10:5,5>20:8,8;21:1,1")]
     public void Malformed_switches_are_refused(string name, string value)
     {
         Assert.Throws<FormatException>(() => Read((name, value)));
@@ -47,5 +53,21 @@ public class HostOptionsTests
         Assert.Equal((new Vector2(100, 200), false), frames[3]);
         Assert.Equal((new Vector2(10.5f, 20), true), frames[4]);
         Assert.Equal((new Vector2(10.5f, 20), false), frames[5]);
+    }
+
+    [Fact]
+    public void A_scripted_drag_moves_in_a_line_from_its_press_to_its_end_and_releases_after()
+    {
+        var clicks = ClickScript.Parse("2:100,200>6:140,100; 8:5,5");
+        var frames = Enumerable.Range(1, 9).Select(clicks.PointerAt).ToArray();
+
+        Assert.Equal((Vector2.Zero, false), frames[0]);
+        Assert.Equal((new Vector2(100, 200), true), frames[1]);
+        Assert.Equal((new Vector2(110, 175), true), frames[2]);
+        Assert.Equal((new Vector2(130, 125), true), frames[4]);
+        Assert.Equal((new Vector2(140, 100), true), frames[5]);
+        Assert.Equal((new Vector2(140, 100), false), frames[6]);
+        Assert.Equal((new Vector2(5, 5), true), frames[7]);
+        Assert.Equal((new Vector2(5, 5), false), frames[8]);
     }
 }
