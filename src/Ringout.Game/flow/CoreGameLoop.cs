@@ -72,6 +72,8 @@ public sealed class CoreGameLoop : Component
         UpdateCrowns();
         gamePlayScreen.SetAliveAmount(AliveAmount);
         gamePlayScreen.Open();
+        // The last bots fell while the offer was open: the player comes back as the last one standing.
+        if (botsInPlay.Count == 0) exit.ExitWonGame(userCharacter.victimsTotal);
     }
 
     internal void HandleNotRevived(int place) => exit.ExitLostGame(place, userCharacter.victimsTotal, 1f);

@@ -66,6 +66,31 @@ public class RevivalTests
     }
 
     [Fact]
+    public void A_revive_taken_after_every_bot_fell_during_the_offer_wins_the_round()
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        RewardedReady(round);
+        var revive = round.Loop.ActiveScene.FindComponent<ReviveScreen>(includeInactive: true)!;
+
+        round.Drop(round.User);
+        foreach (var bot in round.Bots) round.Drop(bot);
+        Assert.Empty(round.Round.botsInPlay);
+        Assert.False(round.Exit.activated);
+
+        round.Run.Seconds(3f);
+        revive.Revive();
+        WatchToTheEnd(round);
+        Assert.False(round.Exit.activated);
+
+        round.Run.Seconds(1.1f);
+        Assert.True(round.Exit.activated);
+        Assert.True(round.Exit.won);
+        Assert.IsType<CelebrateActivity>(round.User.physics.activity);
+        Assert.Equal(1, round.Profile.victoriesTotal);
+    }
+
+    [Fact]
     public void Declining_the_offer_loses_the_round_with_the_place_counted_at_the_fall()
     {
         var round = LevelRound.Enter();
