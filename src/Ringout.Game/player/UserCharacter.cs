@@ -58,7 +58,8 @@ public sealed class UserCharacter : Character
         }
         if (crown.ActiveSelf) return;
         if (instantly) crown.SetActive(true);
-        else crownRoutine = StartRoutine(ShowCrownDelayed());
+        // A crown already on its way keeps its time: a second delayed showing would outlive the next hiding.
+        else if (crownRoutine is not { IsRunning: true }) crownRoutine = StartRoutine(ShowCrownDelayed());
     }
 
     public override void IncreaseVictims(int points)

@@ -67,6 +67,26 @@ public class UserCharacterTests
     }
 
     [Fact]
+    public void A_crown_asked_for_twice_keeps_its_first_time_and_one_hiding_takes_it_back()
+    {
+        var p = PlayerArena.Create();
+        p.User.ShowCrown(true, false);
+        p.Arena.Run.Seconds(0.6f);
+        p.User.ShowCrown(true, false);
+        p.Arena.Run.Seconds(0.5f);
+        Assert.True(p.User.crown.ActiveSelf);
+
+        p.User.ShowCrown(false, false);
+        p.User.ShowCrown(true, false);
+        p.Arena.Run.Seconds(0.5f);
+        p.User.ShowCrown(true, false);
+        p.User.ShowCrown(false, false);
+        p.Arena.Run.Seconds(2f);
+        Assert.False(p.User.crown.ActiveSelf);
+        Assert.False(p.User.isCrownVisible);
+    }
+
+    [Fact]
     public void The_camera_follows_up_and_behind_until_the_player_wins()
     {
         var p = PlayerArena.Create(new Vector3(1, 0, 2));
