@@ -25,7 +25,9 @@ public static class LevelScene
         var arena = ArenaBuilder.Build(scene, levelName, profile);
         var touch = scene.CreateObject("Touch").AddComponent<TouchHandler>();
         var (floorMin, floorMax) = LevelBots.FloorBounds(arena.Layout);
-        var start = arena.PlayerStartPoints[0].Position;
+        // Faced into the arena from the point the player spawner will pick; it keeps the rotation.
+        var starts = arena.PlayerStartPoints;
+        var start = starts[profile.GetLevelsTotalAt(selector.currentLevelName) % starts.Count].Position;
         var user = PlayerCharacter.Create(scene, start, arena.Camera.Transform, touch, FacingInward(start, (floorMin + floorMax) * 0.5f));
         profile.userCharacter = user;
 

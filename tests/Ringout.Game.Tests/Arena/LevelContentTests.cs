@@ -147,6 +147,28 @@ public class LevelContentTests
         Assert.True(Vector3.Distance(expected, built.Camera.Transform.Position) < 1e-3f);
     }
 
+    [Theory]
+    [InlineData("Level07_S", 2)]
+    [InlineData("Level10_TRIPLET", 2)]
+    [InlineData("Level13_MOVING_FENCE", 2)]
+    [InlineData("Level14_BOWTIE", 1)]
+    public void The_player_faces_into_the_arena_from_whichever_start_point_the_wins_pick(string levelName, int wins)
+    {
+        var loop = GameWorld.Create();
+        loop.Preferences.SetInt("CUR_LEVEL", Array.IndexOf(GameScenes.LevelNames, levelName));
+        loop.Preferences.SetInt(levelName[(levelName.IndexOf('_') + 1)..] + Profile.LevelTotalSuffix, wins);
+        loop.LoadNow(levelName);
+        new HeadlessRunner(loop).Frames(1);
+
+        var user = loop.ActiveScene.FindComponent<Game.Player.UserCharacter>()!.Transform;
+        var starts = loop.ActiveScene.FindObject("PlayerStarts")!.Transform.Children;
+        Assert.True(Vector2.Distance(OnGround(starts[wins].Position), OnGround(user.Position)) < 1e-3f);
+        var (min, max) = Game.Bots.LevelBots.FloorBounds(LevelFiles.Load(levelName, GameSettings.instance.userCharacterSafeRadius));
+        var inward = (min + max) / 2f - OnGround(user.Position);
+        var front = OnGround(-user.Forward);
+        Assert.True(Vector2.Dot(Vector2.Normalize(front), Vector2.Normalize(inward)) > 0.999f, $"the player faces {front}, the middle lies {inward} away");
+    }
+
     [Fact]
     public void A_level_scene_loads_with_its_arena_and_dresses_it_for_the_stored_environment()
     {
