@@ -109,8 +109,10 @@ public sealed class LevelSelector : Component
         }
         else
         {
-            // Every entry is recent or unknown: an unbounded redraw would hang, so take the first listed one.
-            drawn = pool.FindIndex(name => Array.IndexOf(levelsNames, name) >= 0);
+            // Every entry is recent or unknown: an unbounded redraw would hang, so take the first listed one,
+            // and drop names the list no longer holds so that the pass can end.
+            pool.RemoveAll(name => Array.IndexOf(levelsNames, name) < 0);
+            drawn = pool.Count > 0 ? 0 : -1;
             index = drawn < 0 ? 0 : Array.IndexOf(levelsNames, pool[drawn]);
         }
 

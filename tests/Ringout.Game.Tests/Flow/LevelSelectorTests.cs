@@ -155,6 +155,11 @@ public class LevelSelectorTests
         selector.SelectNextLevel();
 
         Assert.Equal(5, profile.currentLevelIndex);
-        Assert.Equal("Gone_LEVEL,Level03_CUBE", profile.levelsPool);
+        Assert.Equal("Level03_CUBE", profile.levelsPool);
+
+        profile.levelsPool = "Gone_LEVEL";
+        selector.SelectNextLevel();
+        Assert.Equal(0, profile.currentLevelIndex);
+        Assert.Equal("", profile.levelsPool);
     }
 }
