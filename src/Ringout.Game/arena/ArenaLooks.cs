@@ -1,6 +1,7 @@
 namespace Ringout.Game.Arena;
 
-/// <summary>The arena's surfaces: green and sandy above the sea, pale stone and ice above the clouds.
+/// <summary>The arena's surfaces: green and sandy above the sea, pale stone and ice above the clouds, where sand and palms keep
+/// warm colours so that a beach does not fade into the clouds.
 /// Made afresh for each scene, so that no two scenes share material objects.</summary>
 public sealed class ArenaLooks
 {
@@ -10,9 +11,9 @@ public sealed class ArenaLooks
     public readonly SurfaceLook pathTop = SurfaceLook.Of("PathTop", "#C99458", "#BFE5F5");
     public readonly SurfaceLook pathPattern = SurfaceLook.Of("PathPattern", "#8F6036", "#93C7E2");
     public readonly SurfaceLook pathSide = SurfaceLook.Of("PathSide", "#85592F", "#7BA9C8");
-    public readonly SurfaceLook sandTop = SurfaceLook.Of("SandTop", "#EFD797", "#F1F4F8");
-    public readonly SurfaceLook sandPattern = SurfaceLook.Of("SandPattern", "#E6CB86", "#E1E8F0");
-    public readonly SurfaceLook sandSide = SurfaceLook.Of("SandSide", "#C39D64", "#A9B6C8");
+    public readonly SurfaceLook sandTop = SurfaceLook.Of("SandTop", "#EFD797", "#EBD29C");
+    public readonly SurfaceLook sandPattern = SurfaceLook.Of("SandPattern", "#DDBD78", "#D8BB7E");
+    public readonly SurfaceLook sandSide = SurfaceLook.Of("SandSide", "#C39D64", "#B59A72");
     public readonly SurfaceLook streetTop = SurfaceLook.Of("StreetTop", "#8D9098", "#C9D1DC");
     public readonly SurfaceLook streetPattern = SurfaceLook.Of("StreetPattern", "#979AA2", "#BCC6D2");
     public readonly SurfaceLook streetSide = SurfaceLook.Of("StreetSide", "#6E6A64", "#8A97AA");
@@ -22,9 +23,9 @@ public sealed class ArenaLooks
     public readonly SurfaceLook roof = SurfaceLook.Of("Roof", "#C1553F", "#7FA8D1");
     public readonly SurfaceLook pavement = SurfaceLook.Of("Pavement", "#C7C1B5", "#EEF2F7");
     public readonly SurfaceLook window = SurfaceLook.Of("Window", "#4C6F8C", "#CFE9FA");
-    public readonly SurfaceLook trunk = SurfaceLook.Of("Trunk", "#8C6239", "#B8B2AA");
-    public readonly SurfaceLook leaves = SurfaceLook.Of("Leaves", "#3E9B47", "#D8EEF5");
-    public readonly SurfaceLook rock = SurfaceLook.Of("Rock", "#8E8E86", "#C4CCD6");
+    public readonly SurfaceLook trunk = SurfaceLook.Of("Trunk", "#8C6239", "#A08468");
+    public readonly SurfaceLook leaves = SurfaceLook.Of("Leaves", "#3E9B47", "#7FC29A");
+    public readonly SurfaceLook rock = SurfaceLook.Of("Rock", "#8E8E86", "#98A2B3");
 
     /// <summary>The looks of a floor piece's slots, in slot order: side, top, pattern.</summary>
     public SurfaceLook[] Floor(FloorSurface surface) => surface switch

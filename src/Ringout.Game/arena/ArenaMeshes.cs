@@ -33,7 +33,10 @@ public static class ArenaMeshes
             // Just inside the slab, so that the slab reads as a rim along the edge.
             Mesh.Part(primitive, new Vector3(0f, -SlabThickness - body / 2f, 0f), new Vector3(w - 0.12f, body, l - 0.12f), FloorSideSlot),
         };
-        parts.AddRange(round ? Rings(w, lift) : piece.surface == FloorSurface.Path ? Planks(w, l, lift) : Stripes(w, l, lift));
+        parts.AddRange(piece.surface == FloorSurface.Sand ? Ripples(piece, lift)
+            : round ? Rings(w, lift)
+            : piece.surface == FloorSurface.Path ? Planks(w, l, lift)
+            : Stripes(w, l, lift));
         return new Mesh("Floor", parts.ToArray());
     }
 
@@ -53,6 +56,32 @@ public static class ArenaMeshes
         {
             float right = MathF.Min(x + band, w / 2f - inset);
             yield return Mesh.Part(Primitive.Box, new Vector3((x + right) / 2f, lift + PatternLift / 2f, 0f), new Vector3(right - x, PatternLift, l - 2f * inset), FloorPatternSlot);
+        }
+    }
+
+    /// <summary>Wind ripples on sand: thin, slightly turned streaks in staggered rows, kept inside the piece's edge.
+    /// Placed by a fixed rule, so that a piece looks the same every time it is built.</summary>
+    private static IEnumerable<MeshPart> Ripples(FloorPiece piece, float lift)
+    {
+        const float rowGap = 0.7f, length = 1.1f, gap = 0.9f;
+        float w = piece.size.X, l = piece.size.Y;
+        var shape = new FloorPiece { shape = piece.shape, size = piece.size };
+        int row = 0;
+        for (float z = -l / 2f + rowGap / 2f; z < l / 2f; z += rowGap, row++)
+        {
+            float stagger = row % 3 * (length + gap) / 3f;
+            int column = 0;
+            for (float x = -w / 2f + stagger; x < w / 2f; x += length + gap, column++)
+            {
+                float turn = ((row * 7 + column * 3) % 5 - 2) * 3f;
+                // A positive yaw turns the streak's x axis towards -z.
+                var half = new Vector2(MathF.Cos(turn * MathF.PI / 180f), -MathF.Sin(turn * MathF.PI / 180f)) * (length / 2f);
+                var centre = new Vector2(x, z);
+                if (!shape.Contains(centre - half, 0.25f) || !shape.Contains(centre + half, 0.25f)) continue;
+                // A flat disc stretched into a streak: full height to its rim, so that it never sinks into the top.
+                yield return new MeshPart(Primitive.Cylinder, new Vector3(x, lift + PatternLift / 2f, z), new Vector3(length, PatternLift, 0.1f),
+                    Rotations.Euler(0f, turn, 0f), FloorPatternSlot);
+            }
         }
     }
 
