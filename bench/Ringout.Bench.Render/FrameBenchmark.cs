@@ -27,7 +27,7 @@ public class FrameBenchmark
         if (!XDisplay.IsReachable(out var problem)) throw new InvalidOperationException($"{problem}\n{XDisplay.HowToRun}");
         var loop = new GameLoop(new PreferencesStore(Path.Combine(Path.GetTempPath(), "ringout-bench-render")));
         loop.Scenes.Register(CapsuleLevel.Name, CapsuleLevel.Build);
-        _host = DesktopHost.Open(loop, new HostOptions(null, HostOptions.DefaultScreenshotFrame, null),
+        _host = DesktopHost.Open(loop, new HostOptions(null, [], null),
             () => loop.LoadNow(CapsuleLevel.Name), targetFps: 0);
     }
 

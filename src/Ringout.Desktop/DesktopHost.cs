@@ -89,7 +89,7 @@ public sealed class DesktopHost : IDisposable
         _ui.Draw(scene, _loop.ScreenSize);
         SceneNameOverlay.Draw(scene.Name);
         AdOverlayRenderer.Draw(_loop.ScreenSize);
-        if (_options.ScreenshotPath is { } path && _frame == _options.ScreenshotFrame) TakeScreenshot(path);
+        if (_options.ScreenshotPathAt(_frame) is { } path) TakeScreenshot(path);
         Raylib.EndDrawing();
     }
 
@@ -97,7 +97,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (Screenshot.Save(path))
         {
-            _exitCode = 0;
+            if (_frame == _options.LastScreenshotFrame) _exitCode = 0;
             return;
         }
         Console.Error.WriteLine($"Could not write the screenshot to {path}.");

@@ -13,7 +13,7 @@ public class HostOptionsTests
         var options = Read();
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.Clicks);
-        Assert.Equal(60, options.ScreenshotFrame);
+        Assert.Equal([60], options.ScreenshotFrames);
     }
 
     [Fact]
@@ -21,12 +21,24 @@ public class HostOptionsTests
     {
         var options = Read(("RINGOUT_SCREENSHOT", "shot.png"), ("RINGOUT_SCREENSHOT_FRAME", "12"));
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
-        Assert.Equal(12, options.ScreenshotFrame);
+        Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPathAt(12));
+        Assert.Null(options.ScreenshotPathAt(11));
+    }
+
+    [Fact]
+    public void Several_screenshot_frames_each_name_their_file_and_the_last_ends_the_run()
+    {
+        var options = Read(("RINGOUT_SCREENSHOT", "run/shot.png"), ("RINGOUT_SCREENSHOT_FRAME", "300, 20"));
+        Assert.Equal(Path.GetFullPath("run/shot-0020.png"), options.ScreenshotPathAt(20));
+        Assert.Equal(Path.GetFullPath("run/shot-0300.png"), options.ScreenshotPathAt(300));
+        Assert.Null(options.ScreenshotPathAt(21));
+        Assert.Equal(300, options.LastScreenshotFrame);
     }
 
     [Theory]
     [InlineData("RINGOUT_SCREENSHOT_FRAME", "0")]
     [InlineData("RINGOUT_SCREENSHOT_FRAME", "soon")]
+    [InlineData("RINGOUT_SCREENSHOT_FRAME", "10,,20")]
     [InlineData("RINGOUT_SCREENSHOT", "shot.bmp")]
     [InlineData("RINGOUT_CLICKS", "10:5")]
     [InlineData("RINGOUT_CLICKS", "0:5,5")]
