@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WorldRenderer _world;
     private readonly HostFont _font;
     private readonly UiRenderer _ui;
+    private readonly WorldLabels _labels = new();
     private readonly PointerInput _realPointer = new();
     private readonly AdPointerGate _adPointerGate = new();
     private int _frame;
@@ -85,7 +86,7 @@ public sealed class DesktopHost : IDisposable
     {
         Raylib.BeginDrawing();
         var scene = _loop.ActiveScene;
-        if (_world.Draw(scene, _loop.ScreenSize) is { } matrices) WorldLabels.Draw(scene, matrices, _font);
+        if (_world.Draw(scene, _loop.ScreenSize) is { } matrices) _labels.Draw(scene, matrices, _font);
         _ui.Draw(scene, _loop.ScreenSize);
         SceneNameOverlay.Draw(scene.Name);
         AdOverlayRenderer.Draw(_loop.ScreenSize);

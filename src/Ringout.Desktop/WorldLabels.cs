@@ -6,19 +6,27 @@ using Ringout.Engine.Ui;
 namespace Ringout.Desktop;
 
 /// <summary>Draws each world text centred on its object's projected position, outlined in dark for legibility;
-/// inline sprites show as small flag boxes labelled with their name.</summary>
-internal static class WorldLabels
+/// inline sprites show as small flag boxes labelled with their name. Nearer labels draw over farther ones, as
+/// their characters do.</summary>
+internal sealed class WorldLabels
 {
     private const float OutlineWidth = 2f;
     private static readonly Raylib_cs.Color Outline = new((byte)10, (byte)12, (byte)20, (byte)255);
 
-    public static void Draw(Scene scene, CameraMatrices matrices, HostFont font)
+    private readonly List<(WorldText Label, Vector3 Screen)> _shown = new();
+
+    public void Draw(Scene scene, CameraMatrices matrices, HostFont font)
     {
+        _shown.Clear();
         foreach (var label in scene.FindComponents<WorldText>())
         {
             if (!label.Enabled || label.Text.Length == 0) continue;
             var screen = matrices.WorldToScreen(label.Transform.Position);
-            if (screen.Z <= matrices.Near) continue;
+            if (screen.Z > matrices.Near) _shown.Add((label, screen));
+        }
+        _shown.Sort((a, b) => b.Screen.Z.CompareTo(a.Screen.Z));
+        foreach (var (label, screen) in _shown)
+        {
             // A label grows and shrinks with its object, as a pop-up does.
             float size = label.FontSize * label.Transform.LossyScale.Y;
             if (size < 1f) continue;
