@@ -23,24 +23,36 @@ public static class EnvironmentBackdrop
         Plane(scene, water, "SeaBed", SeaLevel - 3f, new Color(0.04f, 0.2f, 0.4f));
         Plane(scene, water, "Sea", SeaLevel, new Color(0.12f, 0.55f, 0.85f, 0.82f));
         Shadow(scene, water, layout, light, SeaLevel, new Color(0.02f, 0.12f, 0.25f, 0.35f));
-        var random = new EngineRandom(seed);
-        var foam = new Material("Foam", new Color(1f, 1f, 1f, 0.55f));
-        var crests = new List<MeshPart>();
-        for (int i = 0; i < 90; i++)
-        {
-            float angle = random.Range(0f, MathF.Tau);
-            float radius = random.Range(4f, 34f);
-            var at = new Vector3(MathF.Cos(angle) * radius, 0.02f, MathF.Sin(angle) * radius);
-            float length = random.Range(0.8f, 2.2f);
-            crests.Add(new MeshPart(Primitive.Sphere, at, new Vector3(length, 0.02f, length * 0.09f), Rotations.Euler(0f, random.Range(-12f, 12f), 0f), 0));
-        }
-        var waves = scene.CreateObject("Waves", water.Transform);
-        waves.Transform.Position = new Vector3(0f, SeaLevel, 0f);
-        var waveRenderer = waves.AddComponent<MeshRenderer>();
-        waveRenderer.Mesh = new Mesh("Waves", crests.ToArray());
-        waveRenderer.SharedMaterials = [foam];
+        BuildWaves(scene, water, new EngineRandom(seed));
         WaterSplashes.AddTo(Volume(scene, water, "WaterVolume", "Water", SeaLevel));
         return water;
+    }
+
+    /// <summary>Foam crests scattered over the sea in a few groups that the wave crests component rolls in turn.</summary>
+    private static void BuildWaves(Scene scene, SceneObject water, EngineRandom random)
+    {
+        const int groupCount = 3, crestsPerGroup = 40;
+        var waves = scene.CreateObject("Waves", water.Transform);
+        waves.Transform.Position = new Vector3(0f, SeaLevel, 0f);
+        var crests = waves.AddComponent<WaveCrests>();
+        crests.groups = new MeshRenderer[groupCount];
+        for (int g = 0; g < groupCount; g++)
+        {
+            var parts = new MeshPart[crestsPerGroup];
+            for (int i = 0; i < crestsPerGroup; i++)
+            {
+                float angle = random.Range(0f, MathF.Tau);
+                float radius = random.Range(4f, 34f);
+                var at = new Vector3(MathF.Cos(angle) * radius, 0.02f, MathF.Sin(angle) * radius);
+                float length = random.Range(0.8f, 2.2f);
+                parts[i] = new MeshPart(Primitive.Sphere, at, new Vector3(length, 0.02f, length * 0.09f), Rotations.Euler(0f, random.Range(-12f, 12f), 0f), 0);
+            }
+            var group = scene.CreateObject($"Crests_{g}", waves.Transform);
+            var renderer = group.AddComponent<MeshRenderer>();
+            renderer.Mesh = new Mesh("Crests", parts);
+            renderer.SharedMaterials = [new Material("Foam", new Color(1f, 1f, 1f, WaveCrests.MaxAlpha))];
+            crests.groups[g] = renderer;
+        }
     }
 
     public static SceneObject BuildFog(Scene scene, LevelLayout layout, Vector3 light, int seed)
