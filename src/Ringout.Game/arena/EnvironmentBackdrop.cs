@@ -63,17 +63,18 @@ public static class EnvironmentBackdrop
         Plane(scene, fog, "FogHigh", FogTop, new Color(1f, 1f, 1f, 0.22f));
         Shadow(scene, fog, layout, light, FogTop, new Color(0.25f, 0.38f, 0.6f, 0.25f));
         var random = new EngineRandom(seed);
-        var cloud = new Material("Cloud", new Color(1f, 1f, 1f, 0.9f));
-        // Clouds close under the arena sit below the haze, so that they stay soft when seen from near.
-        var deepCloud = new Material("DeepCloud", new Color(1f, 1f, 1f, 0.7f));
+        // Unlit, so that no puff is shaded round like an egg: a cloud reads by its bumpy outline and its greyer base.
+        var top = new Material("Cloud", new Color(1f, 1f, 1f)) { Unlit = true };
+        var shade = new Material("CloudShade", Color.FromHex("#DCE7F4")) { Unlit = true };
         for (int i = 0; i < 40; i++)
         {
             float angle = random.Range(0f, MathF.Tau);
             float radius = random.Range(5f, 34f);
+            // Clouds close under the arena sit below the haze, so that they stay soft when seen from near.
             bool near = radius < 14f;
             float height = near ? random.Range(FogTop - 2.2f, FogTop - 0.6f) : random.Range(FogTop - 2f, FogTop + 0.3f);
             var centre = new Vector3(MathF.Cos(angle) * radius, height, MathF.Sin(angle) * radius);
-            Cloud(scene, fog, $"Cloud_{i}", centre, random.Range(0.7f, 1.5f), random, near ? deepCloud : cloud);
+            Cloud(scene, fog, $"Cloud_{i}", centre, random.Range(0.7f, 1.5f), random, top, shade);
         }
         Volume(scene, fog, "FogVolume", "Fog", FogTop);
         return fog;
@@ -103,22 +104,29 @@ public static class EnvironmentBackdrop
         renderer.SharedMaterials = [new Material(name, color)];
     }
 
-    /// <summary>A puff of a few overlapping spheres, flatter than it is wide.</summary>
-    private static void Cloud(Scene scene, SceneObject parent, string name, Vector3 centre, float size, EngineRandom random, Material material)
+    /// <summary>A cumulus puff: a wide, flat base in the shade colour and rounder bumps of varied size on it,
+    /// biggest in the middle, so that the top is lumpy and the bottom flat.</summary>
+    private static void Cloud(Scene scene, SceneObject parent, string name, Vector3 centre, float size, EngineRandom random, Material top, Material shade)
     {
         var puff = scene.CreateObject(name, parent.Transform);
         puff.Transform.Position = centre;
-        int blobs = random.Range(4, 8);
-        var parts = new MeshPart[blobs];
-        for (int i = 0; i < blobs; i++)
+        puff.Transform.Rotation = Rotations.Euler(0f, random.Range(0f, 360f), 0f);
+        var parts = new List<MeshPart>
         {
-            var offset = new Vector3(random.Range(-1.2f, 1.2f) * size, random.Range(0f, 0.2f) * size, random.Range(-0.7f, 0.7f) * size);
-            float scale = size * random.Range(0.6f, 1.1f);
-            parts[i] = Mesh.Part(Primitive.Sphere, offset, new Vector3(scale * 1.4f, scale * 0.5f, scale), 0);
+            Mesh.Part(Primitive.Sphere, new Vector3(-0.45f * size, 0f, 0f), new Vector3(2.2f, 0.34f, 1.3f) * size, 1),
+            Mesh.Part(Primitive.Sphere, new Vector3(0.5f * size, 0f, 0.1f * size), new Vector3(1.9f, 0.3f, 1.2f) * size, 1),
+        };
+        int bumps = random.Range(5, 9);
+        for (int i = 0; i < bumps; i++)
+        {
+            float x = random.Range(-1.1f, 1.1f);
+            float r = size * random.Range(0.45f, 0.8f) * (1f - 0.35f * MathF.Abs(x));
+            var at = new Vector3(x * size, 0.05f * size + 0.3f * r, random.Range(-0.35f, 0.35f) * size);
+            parts.Add(Mesh.Part(Primitive.Sphere, at, new Vector3(1.15f, 0.85f, 1f) * r, 0));
         }
         var renderer = puff.AddComponent<MeshRenderer>();
-        renderer.Mesh = new Mesh("Cloud", parts);
-        renderer.SharedMaterials = [material];
+        renderer.Mesh = new Mesh("Cloud", parts.ToArray());
+        renderer.SharedMaterials = [top, shade];
     }
 
     /// <summary>A trigger whose top lies at <paramref name="top"/>, reaching down and out far enough to catch any fall.</summary>
