@@ -168,9 +168,14 @@ public static class ArenaMeshes
         return new Mesh("Palm", parts.ToArray());
     }
 
+    /// <summary>A boulder of a few tilted blocks, so that it shows facets and edges rather than a smooth dome.</summary>
     public static Mesh Rock(Vector3 size) => new("Rock",
-        Mesh.Part(Primitive.Sphere, new Vector3(0f, size.Y * 0.4f, 0f), size, 0),
-        Mesh.Part(Primitive.Sphere, new Vector3(size.X * 0.3f, size.Y * 0.25f, size.Z * 0.2f), size * 0.55f, 0));
+        new MeshPart(Primitive.Box, new Vector3(0f, size.Y * 0.32f, 0f), new Vector3(size.X * 0.78f, size.Y * 0.8f, size.Z * 0.8f),
+            Rotations.Euler(9f, 24f, -7f), 0),
+        new MeshPart(Primitive.Box, new Vector3(size.X * 0.22f, size.Y * 0.22f, -size.Z * 0.18f), new Vector3(size.X * 0.55f, size.Y * 0.6f, size.Z * 0.6f),
+            Rotations.Euler(-14f, 61f, 11f), 0),
+        new MeshPart(Primitive.Box, new Vector3(-size.X * 0.28f, size.Y * 0.14f, size.Z * 0.2f), new Vector3(size.X * 0.4f, size.Y * 0.38f, size.Z * 0.42f),
+            Rotations.Euler(6f, -33f, 16f), 0));
 
     private static IEnumerable<float> Spread(float width)
     {
