@@ -65,7 +65,8 @@ public static class EnvironmentBackdrop
         var random = new EngineRandom(seed);
         // Unlit, so that no puff is shaded round like an egg: a cloud reads by its bumpy outline and its greyer base.
         var top = new Material("Cloud", new Color(1f, 1f, 1f)) { Unlit = true };
-        var shade = new Material("CloudShade", Color.FromHex("#DCE7F4")) { Unlit = true };
+        var pale = new Material("CloudLight", Color.FromHex("#EAF1FA")) { Unlit = true };
+        var shade = new Material("CloudShade", Color.FromHex("#D3E0F0")) { Unlit = true };
         for (int i = 0; i < 40; i++)
         {
             float angle = random.Range(0f, MathF.Tau);
@@ -74,7 +75,7 @@ public static class EnvironmentBackdrop
             bool near = radius < 14f;
             float height = near ? random.Range(FogTop - 2.2f, FogTop - 0.6f) : random.Range(FogTop - 2f, FogTop + 0.3f);
             var centre = new Vector3(MathF.Cos(angle) * radius, height, MathF.Sin(angle) * radius);
-            Cloud(scene, fog, $"Cloud_{i}", centre, random.Range(0.7f, 1.5f), random, top, shade);
+            Cloud(scene, fog, $"Cloud_{i}", centre, random.Range(0.7f, 1.5f), random, [top, pale, shade]);
         }
         Volume(scene, fog, "FogVolume", "Fog", FogTop);
         return fog;
@@ -104,29 +105,34 @@ public static class EnvironmentBackdrop
         renderer.SharedMaterials = [new Material(name, color)];
     }
 
-    /// <summary>A cumulus puff: a wide, flat base in the shade colour and rounder bumps of varied size on it,
-    /// biggest in the middle, so that the top is lumpy and the bottom flat.</summary>
-    private static void Cloud(Scene scene, SceneObject parent, string name, Vector3 centre, float size, EngineRandom random, Material top, Material shade)
+    /// <summary>A cumulus puff: a flat base in the shade colour, a row of light bumps that hides most of it and
+    /// whiter bumps on top, biggest in the middle, so that the outlines of the bumps show the lumps.</summary>
+    /// <param name="materials">White, light and shade, in slot order.</param>
+    private static void Cloud(Scene scene, SceneObject parent, string name, Vector3 centre, float size, EngineRandom random, Material[] materials)
     {
         var puff = scene.CreateObject(name, parent.Transform);
         puff.Transform.Position = centre;
         puff.Transform.Rotation = Rotations.Euler(0f, random.Range(0f, 360f), 0f);
-        var parts = new List<MeshPart>
+        var parts = new List<MeshPart> { Mesh.Part(Primitive.Sphere, Vector3.Zero, new Vector3(2.3f, 0.3f, 1.2f) * size, 2) };
+        int lower = random.Range(5, 8);
+        for (int i = 0; i < lower; i++)
         {
-            Mesh.Part(Primitive.Sphere, new Vector3(-0.45f * size, 0f, 0f), new Vector3(2.2f, 0.34f, 1.3f) * size, 1),
-            Mesh.Part(Primitive.Sphere, new Vector3(0.5f * size, 0f, 0.1f * size), new Vector3(1.9f, 0.3f, 1.2f) * size, 1),
-        };
-        int bumps = random.Range(5, 9);
-        for (int i = 0; i < bumps; i++)
+            float x = -0.85f + 1.7f * (i + random.Range(0.2f, 0.8f)) / lower;
+            float across = size * random.Range(0.75f, 1f) * (1f - 0.3f * MathF.Abs(x));
+            var at = new Vector3(x * size, 0.08f * size, random.Range(-0.15f, 0.15f) * size);
+            parts.Add(Mesh.Part(Primitive.Sphere, at, new Vector3(1.1f, 0.7f, 1f) * across, 1));
+        }
+        int upper = random.Range(2, 5);
+        for (int i = 0; i < upper; i++)
         {
-            float x = random.Range(-1.1f, 1.1f);
-            float r = size * random.Range(0.45f, 0.8f) * (1f - 0.35f * MathF.Abs(x));
-            var at = new Vector3(x * size, 0.05f * size + 0.3f * r, random.Range(-0.35f, 0.35f) * size);
-            parts.Add(Mesh.Part(Primitive.Sphere, at, new Vector3(1.15f, 0.85f, 1f) * r, 0));
+            float x = random.Range(-0.55f, 0.55f);
+            float across = size * random.Range(0.6f, 0.85f) * (1f - 0.4f * MathF.Abs(x));
+            var at = new Vector3(x * size, 0.3f * size, random.Range(-0.12f, 0.12f) * size);
+            parts.Add(Mesh.Part(Primitive.Sphere, at, new Vector3(1.1f, 0.85f, 1f) * across, 0));
         }
         var renderer = puff.AddComponent<MeshRenderer>();
         renderer.Mesh = new Mesh("Cloud", parts.ToArray());
-        renderer.SharedMaterials = [top, shade];
+        renderer.SharedMaterials = materials;
     }
 
     /// <summary>A trigger whose top lies at <paramref name="top"/>, reaching down and out far enough to catch any fall.</summary>
