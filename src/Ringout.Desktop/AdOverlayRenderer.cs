@@ -31,11 +31,11 @@ internal static class AdOverlayRenderer
     }
 
     /// <summary>Over everything else the host draws.</summary>
-    public static void Draw(Vector2 size)
+    public static void Draw(Vector2 size, HostFont font)
     {
         var network = AdNetwork.Shared;
-        if (network.Banner is { } banner) DrawBanner(banner, size);
-        if (network.Overlay is { } overlay) DrawFullScreen(overlay, size);
+        if (network.Banner is { } banner) DrawBanner(banner, size, font);
+        if (network.Overlay is { } overlay) DrawFullScreen(overlay, size, font);
     }
 
     private static float Scale(Vector2 size) => MathF.Max(0.5f, size.X / 360f);
@@ -46,7 +46,7 @@ internal static class AdOverlayRenderer
         return new Rectangle(size.X - side - 12f, 12f, side, side);
     }
 
-    private static void DrawBanner(BannerState banner, Vector2 size)
+    private static void DrawBanner(BannerState banner, Vector2 size, HostFont hostFont)
     {
         float s = MathF.Min(Scale(size), size.X / banner.Size.Width);
         float width = banner.Size.Width * s, height = banner.Size.Height * s;
@@ -54,28 +54,28 @@ internal static class AdOverlayRenderer
         Raylib.DrawRectangleRec(new Rectangle(0, top, size.X, height), BannerBack);
         var face = new Rectangle((size.X - width) / 2f, top, width, height);
         Raylib.DrawRectangleRec(face, BannerFace);
-        int font = (int)(14 * s);
-        Badge(face.X + 6 * s, top + (height - font - 6 * s) / 2f, font);
-        Raylib.DrawText("Sample banner", (int)(face.X + 42 * s), (int)(top + height / 2f - font), font, BannerText);
-        Raylib.DrawText(banner.UnitId, (int)(face.X + 42 * s), (int)(top + height / 2f + 2 * s), (int)(9 * s), Dim);
+        float font = 14 * s;
+        Badge(hostFont, face.X + 6 * s, top + (height - font - 6 * s) / 2f, font);
+        hostFont.Draw("Sample banner", new Vector2(face.X + 42 * s, top + height / 2f - font), font, BannerText);
+        hostFont.Draw(banner.UnitId, new Vector2(face.X + 42 * s, top + height / 2f + 2 * s), 9 * s, Dim);
     }
 
-    private static void DrawFullScreen(AdOverlayState overlay, Vector2 size)
+    private static void DrawFullScreen(AdOverlayState overlay, Vector2 size, HostFont font)
     {
         float s = Scale(size);
         Raylib.DrawRectangle(0, 0, (int)size.X, (int)size.Y, Backdrop);
         var card = new Rectangle(24 * s, size.Y * 0.25f, size.X - 48 * s, size.Y * 0.45f);
         Raylib.DrawRectangleRounded(card, 0.06f, 8, Card);
-        Badge(card.X + 16 * s, card.Y + 16 * s, (int)(14 * s));
+        Badge(font, card.X + 16 * s, card.Y + 16 * s, 14 * s);
 
         bool rewarded = overlay.Format == AdFormat.Rewarded;
-        Centered(rewarded ? "Rewarded video" : "Interstitial", card.Y + card.Height * 0.30f, (int)(28 * s), Text, size);
-        Centered(overlay.UnitId, card.Y + card.Height * 0.30f + 36 * s, (int)(10 * s), Dim, size);
+        Centered(font, rewarded ? "Rewarded video" : "Interstitial", card.Y + card.Height * 0.30f, 28 * s, Text, size);
+        Centered(font, overlay.UnitId, card.Y + card.Height * 0.30f + 36 * s, 10 * s, Dim, size);
 
         string status = rewarded
             ? overlay.WatchedToEnd ? "Reward earned - close to collect" : $"Reward in {MathF.Ceiling(overlay.TimeLeft)} s"
             : overlay.CanClose ? "You can close this ad" : $"Close in {MathF.Ceiling(overlay.TimeLeft)} s";
-        Centered(status, card.Y + card.Height * 0.62f, (int)(18 * s), rewarded && overlay.WatchedToEnd ? Accent : Text, size);
+        Centered(font, status, card.Y + card.Height * 0.62f, 18 * s, rewarded && overlay.WatchedToEnd ? Accent : Text, size);
 
         if (rewarded)
         {
@@ -98,13 +98,13 @@ internal static class AdOverlayRenderer
         Raylib.DrawLineEx(centre - new Vector2(arm, -arm), centre + new Vector2(arm, -arm), thick, Card);
     }
 
-    private static void Badge(float x, float y, int font)
+    private static void Badge(HostFont font, float x, float y, float size)
     {
-        int width = Raylib.MeasureText("AD", font);
-        Raylib.DrawRectangleRec(new Rectangle(x, y, width + font * 0.6f, font + font * 0.4f), Accent);
-        Raylib.DrawText("AD", (int)(x + font * 0.3f), (int)(y + font * 0.2f), font, BannerBack);
+        float width = font.Width("AD", size);
+        Raylib.DrawRectangleRec(new Rectangle(x, y, width + size * 0.6f, size + size * 0.4f), Accent);
+        font.Draw("AD", new Vector2(x + size * 0.3f, y + size * 0.2f), size, BannerBack);
     }
 
-    private static void Centered(string text, float y, int font, Color color, Vector2 size) =>
-        Raylib.DrawText(text, (int)((size.X - Raylib.MeasureText(text, font)) / 2f), (int)y, font, color);
+    private static void Centered(HostFont font, string text, float y, float size, Color color, Vector2 screen) =>
+        font.Draw(text, new Vector2((screen.X - font.Width(text, size)) / 2f, y), size, color);
 }

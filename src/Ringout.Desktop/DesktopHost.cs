@@ -89,7 +89,7 @@ public sealed class DesktopHost : IDisposable
         if (_world.Draw(scene, _loop.ScreenSize) is { } matrices) _labels.Draw(scene, matrices, _font);
         _ui.Draw(scene, _loop.ScreenSize);
         SceneNameOverlay.Draw(scene.Name);
-        AdOverlayRenderer.Draw(_loop.ScreenSize);
+        AdOverlayRenderer.Draw(_loop.ScreenSize, _font);
         if (_options.ScreenshotPathAt(_frame) is { } path) TakeScreenshot(path);
         Raylib.EndDrawing();
     }
