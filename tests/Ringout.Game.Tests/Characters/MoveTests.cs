@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ringout.Engine.Maths;
 using Ringout.Game.Characters.Activities;
+using Xunit.Abstractions;
 
 namespace Ringout.Game.Tests.Characters;
 
-public class MoveTests
+public class MoveTests(ITestOutputHelper output)
 {
     [Fact]
     public void With_zero_input_a_character_runs_straight_toward_its_front_at_a_steady_speed()
@@ -23,6 +24,7 @@ public class MoveTests
             speeds.Add(bot.velocity.Length());
         }
         var end = bot.Transform.Position;
+        output.WriteLine($"steady run speed {(end - start).Length() / 1.5f:F2} units/s");
 
         Assert.IsType<MoveActivity>(bot.physics.activity);
         Assert.All(speeds, s => Assert.Equal(speeds[0], s, 3));
