@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringout.Engine.Physics;
+using Ringout.Engine.Rendering;
 using Ringout.Game.Bots;
 using Ringout.Game.Characters;
 using Ringout.Game.Characters.Activities;
@@ -117,5 +118,42 @@ public class ActivityMachineTests
         bot.LetMove();
         bot.physics.Push(pusher, new Vector3(0, 0, 0.01f));
         Assert.Equal(knockedDown, bot.knockedDown);
+    }
+
+    [Fact]
+    public void Some_kicks_of_a_bot_fly_toward_the_camera_and_the_players_character_never_does()
+    {
+        var arena = CharacterArena.Create(seed: 7);
+        var camera = arena.Scene.CreateObject("Camera");
+        camera.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 6, -7);
+        var kicker = arena.Bot("Kicker", new Vector3(0, 0, -1));
+        var bot = arena.Bot("Bot", Vector3.Zero);
+        var user = arena.Bot("UserCharacter", new Vector3(3, 0, 0));
+        arena.Run.Frames(2);
+        var leg = kicker.Object.GetComponentsInChildren<BoxCollider>(includeInactive: true).Single(c => c.Object.CompareTag("Leg"));
+        var towardCamera = Vector3.Normalize(camera.Transform.Position - kicker.Transform.Position);
+
+        int CameraKicks(Character victim)
+        {
+            int count = 0;
+            for (int i = 0; i < 200; i++)
+            {
+                victim.LetMove();
+                victim.physics.lastLegContactFrame = -10;
+                victim.physics.activity.HandleTrigger(leg);
+                var push = victim.physics.pendingPush;
+                if (Vector3.Dot(Vector3.Normalize(push), towardCamera) > 0.999f)
+                {
+                    Assert.InRange(push.Length(), 14f, 20f);
+                    count++;
+                }
+            }
+            return count;
+        }
+
+        // One kick in about seven, from the frequency of 15 in 100.
+        Assert.InRange(CameraKicks(bot), 15, 50);
+        Assert.Equal(0, CameraKicks(user));
     }
 }
