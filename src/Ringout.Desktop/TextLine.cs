@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Ringout.Engine.Ui;
+using Ringout.Game.Content;
 
 namespace Ringout.Desktop;
 
@@ -23,7 +25,7 @@ internal static class TextLine
         foreach (var run in runs)
         {
             var runAt = new Vector2(x, at.Y);
-            if (run.IsSprite) FlagBox.Draw(font, run.Value, runAt, size, main.A);
+            if (run.IsSprite) FlagBox.Draw(font, SpriteLabel(run), runAt, size, main.A);
             else
             {
                 if (outlineWidth > 0f) DrawOutline(font, run.Value, runAt, size, outlineWidth, outline);
@@ -33,6 +35,11 @@ internal static class TextLine
         }
         return runs.Count == 0 ? x : x - Gap(size);
     }
+
+    /// <summary>Flags show their country code; a sprite of another set, or past the end of the flags, its number.</summary>
+    private static string SpriteLabel(TextRun run) =>
+        (run.Value.Equals(FlagSprites.SetName, StringComparison.OrdinalIgnoreCase) ? FlagSprites.CodeOf(run.SpriteIndex) : null)
+        ?? run.SpriteIndex.ToString(CultureInfo.InvariantCulture);
 
     private static float Gap(float size) => size * GapPerSize;
 

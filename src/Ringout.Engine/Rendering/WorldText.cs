@@ -3,7 +3,7 @@ using Ringout.Engine.Scenes;
 namespace Ringout.Engine.Rendering;
 
 /// <summary>Text drawn on screen at the projected position of its object, as a name label over a character.
-/// A sprite tag such as &lt;sprite name="FR"&gt; in the text draws that sprite inline.</summary>
+/// A sprite tag such as &lt;sprite="flags" index=3&gt; in the text draws that sprite inline.</summary>
 public sealed class WorldText : Component
 {
     public string Text { get; set; } = "";

@@ -72,7 +72,7 @@ public sealed class BotsSpawner : Component
             name = botNames[Random.Range(0, botNames.Length)];
         usedNames.AddLast(name);
         int flag = flagsProvider.GetNextUnusedFlag();
-        return $"{FlagSprites.Tag(flag)} {name}";
+        return $"<sprite=\"{FlagSprites.SetName}\" index={flag}> {name}";
     }
 
     private Vector3 TakeSpawnPosition()

@@ -1,9 +1,10 @@
 namespace Ringout.Game.Content;
 
 /// <summary>The "flags" sprite set: country codes by flag index. Name labels show a flag as the text tag
-/// &lt;sprite name="CODE"&gt;. Index 0 is the USA, the next twenty are the developed countries.</summary>
+/// &lt;sprite="flags" index=N&gt;. Index 0 is the USA, the next twenty are the developed countries.</summary>
 public static class FlagSprites
 {
+    public const string SetName = "flags";
     public const int UsaIndex = 0;
 
     public static readonly string[] Names =
@@ -24,5 +25,6 @@ public static class FlagSprites
 
     public static readonly int[] DevelopedCountries = Enumerable.Range(1, 20).ToArray();
 
-    public static string Tag(int index) => $"<sprite name=\"{Names[index]}\">";
+    /// <summary>The country code of a flag, or null for a number outside the set.</summary>
+    public static string? CodeOf(int index) => index >= 0 && index < Names.Length ? Names[index] : null;
 }

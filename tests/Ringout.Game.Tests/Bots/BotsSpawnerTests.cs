@@ -111,8 +111,8 @@ public class BotsSpawnerTests
         Assert.Equal(names.Length, names.Distinct().Count());
         Assert.All(names, name => Assert.Contains(name, BotNames.All));
         // The USA quota is four to six.
-        Assert.All(labels.Take(4), label => Assert.StartsWith("<sprite name=\"US\"> ", label));
-        Assert.All(labels, label => Assert.Matches("^<sprite name=\"[A-Z]{2}\"> ", label));
+        Assert.All(labels.Take(4), label => Assert.StartsWith($"<sprite=\"flags\" index={FlagSprites.UsaIndex}> ", label));
+        Assert.All(labels, label => Assert.Matches("^<sprite=\"flags\" index=[0-9]+> ", label));
     }
 
     [Theory]
