@@ -152,4 +152,39 @@ public class ContactTests
         Assert.Equal(new[] { "enter", "exit" }, floorCalls.History("Hero"));
         Assert.Equal(new[] { "trigger enter", "trigger exit" }, gateCalls.History("Hero"));
     }
+
+    private sealed class StepCounter : Component
+    {
+        public int Steps;
+        protected override void FixedUpdate() => Steps++;
+    }
+
+    [Fact]
+    public void A_capsule_on_the_floor_stays_once_a_step_and_a_floor_turned_trigger_ends_the_contact_and_lets_it_through()
+    {
+        RigidBody hero = null!;
+        Recorder heroCalls = null!;
+        StepCounter counter = null!;
+        using var s = new PhysicsScene(p =>
+        {
+            hero = p.Capsule("Hero", new Vector3(0, 0.05f, 0));
+            heroCalls = hero.Object.AddComponent<Recorder>();
+            counter = hero.Object.AddComponent<StepCounter>();
+        });
+        s.Runner.Seconds(0.5f);
+        heroCalls.Calls.Clear();
+        counter.Steps = 0;
+
+        s.Runner.Seconds(1);
+        // A capsule lying on a box touches it at several points; still one call a step.
+        Assert.Equal(counter.Steps, heroCalls.Calls.Count(c => c.Call == "stay" && c.Other == "Floor"));
+
+        heroCalls.Calls.Clear();
+        s.Floor.GetComponent<BoxCollider>()!.IsTrigger = true;
+        s.Runner.Seconds(1);
+        Assert.Equal(new[] { "Floor" }, heroCalls.Names("exit"));
+        Assert.Empty(heroCalls.Names("stay"));
+        Assert.Equal(new[] { "trigger enter", "trigger exit" }, heroCalls.History("Floor").Where(c => c.StartsWith("trigger")));
+        Assert.True(hero.Position.Y < -1f, $"fell to {hero.Position.Y}");
+    }
 }
