@@ -102,12 +102,13 @@ public sealed class AdsConfigProvider : Component
         switch (key)
         {
             case "Ads enabled":
-                // A value that is no number leaves the field as it was.
-                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.CurrentCulture, out int enabled))
+                // A value that is no number leaves the field as it was. The file is the same for every player, so its
+                // numbers are read in one format, not the device's.
+                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int enabled))
                     adsConfig.adsEnabled = enabled == 1;
                 break;
             case "AdsTime":
-                if (float.TryParse(value, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out float seconds)
+                if (float.TryParse(value, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out float seconds)
                     && float.IsFinite(seconds))
                     adsConfig.adsTime = seconds;
                 break;

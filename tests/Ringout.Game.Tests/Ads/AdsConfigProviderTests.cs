@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ringout.Engine.Packages.Ads;
 using Ringout.Game.Ads;
 using Ringout.Tests.Support;
@@ -57,6 +58,21 @@ public class AdsConfigProviderTests
     [InlineData("-1", false)]
     public void AdsAreEnabledOnlyByOne(string value, bool enabled) =>
         Assert.Equal(enabled, ParsedFrom($"Ads enabled\n{value}\n", AdsPlatform.Other).AdsEnabled);
+
+    [Fact]
+    public void NumbersReadTheSameOnADeviceThatWritesDecimalCommas()
+    {
+        var device = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Assert.Equal(7.5f, ParsedFrom("AdsTime\n7.5\n", AdsPlatform.Other).AdsTime);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = device;
+        }
+    }
 
     [Theory]
     [InlineData(AdsPlatform.Android)]
