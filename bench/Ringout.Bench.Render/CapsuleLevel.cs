@@ -11,7 +11,6 @@ public static class CapsuleLevel
     public const string Name = "CapsuleLevel";
     public const int Characters = 11;
 
-    private static readonly string[] Countries = ["FR", "DE", "IT", "ES", "BR", "US", "JP", "GB", "CA", "SE", "PL"];
 
     public static void Build(Scene scene)
     {
@@ -38,7 +37,7 @@ public static class CapsuleLevel
             float angle = i * 360f / Characters;
             var place = Rotations.Euler(0f, angle, 0f).Forward() * (i == 0 ? 0f : 3.8f);
             var colour = Color.FromHex(i == 0 ? "#3A7BFF" : $"#{(40 + i * 19) % 255:X2}{(200 - i * 13) % 255:X2}{(90 + i * 31) % 255:X2}");
-            AddCharacter(scene, i == 0 ? "User" : $"Bot{i}", place, angle + 180f, colour, i == 0 ? "You" : $"<sprite name=\"{Countries[i]}\">Bot {i}");
+            AddCharacter(scene, i == 0 ? "User" : $"Bot{i}", place, angle + 180f, colour, i == 0 ? "You" : $"<sprite=\"flags\" index={i}> Bot {i}");
         }
     }
 
