@@ -31,6 +31,21 @@ public readonly record struct CameraMatrices(Matrix4x4 View, Matrix4x4 Projectio
     /// <summary>Distance in front of the camera along its forward axis (negative behind).</summary>
     public float Depth(Vector3 world) => -Vector3.Transform(world, View).Z;
 
+    /// <summary>Whether a ball of world space may show on screen: false only when it lies wholly outside one of
+    /// the sides of the view, or behind the near plane.</summary>
+    public bool MaySee(Vector3 centre, float radius)
+    {
+        var eye = Vector3.Transform(centre, View);
+        float depth = -eye.Z;
+        if (depth < Near - radius) return false;
+        float tanX = 1f / Projection.M11, tanY = 1f / Projection.M22;
+        return MathF.Abs(eye.X) - depth * tanX <= radius * MathF.Sqrt(1f + tanX * tanX)
+               && MathF.Abs(eye.Y) - depth * tanY <= radius * MathF.Sqrt(1f + tanY * tanY);
+    }
+
+    /// <summary>About how many pixels a width of world units at a point spans on screen.</summary>
+    public float PixelsAcross(float width, Vector3 at) => width * Projection.M22 * ScreenSize.Y * 0.5f / MathF.Max(Depth(at), Near);
+
     /// <summary>Where the GPU puts a world point: pixels from the bottom left, and the depth in front of the camera.</summary>
     public Vector3 WorldToScreen(Vector3 world)
     {

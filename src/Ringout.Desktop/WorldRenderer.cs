@@ -74,7 +74,9 @@ internal sealed class WorldRenderer : IDisposable
                 if (material is null) continue;
                 var partToWorld = Matrix4x4.CreateScale(part.Scale) * Matrix4x4.CreateFromQuaternion(part.Rotation)
                                   * Matrix4x4.CreateTranslation(part.Offset) * objectToWorld;
-                foreach (var piece in _meshes.Of(part.Primitive, WorldWidth(partToWorld) > PrimitiveMeshes.LargeWidth))
+                if (!matrices.MaySee(partToWorld.Translation, Reach(partToWorld))) continue;
+                var detail = PrimitiveMeshes.DetailFor(matrices.PixelsAcross(WorldWidth(partToWorld), partToWorld.Translation));
+                foreach (var piece in _meshes.Of(part.Primitive, detail))
                 {
                     var world = piece.Fit * partToWorld;
                     if (material.IsTransparent)
@@ -85,6 +87,13 @@ internal sealed class WorldRenderer : IDisposable
             }
         }
     }
+
+    /// <summary>How far a unit part reaches from its centre at most: the capsule, the longest primitive, ends a
+    /// unit from it along its own y axis.</summary>
+    private static float Reach(Matrix4x4 partToWorld) =>
+        new Vector3(partToWorld.M11, partToWorld.M12, partToWorld.M13).Length() * 0.5f
+        + new Vector3(partToWorld.M21, partToWorld.M22, partToWorld.M23).Length()
+        + new Vector3(partToWorld.M31, partToWorld.M32, partToWorld.M33).Length() * 0.5f;
 
     /// <summary>The larger of a unit part's world extents along its own x and z axes.</summary>
     private static float WorldWidth(Matrix4x4 partToWorld) =>

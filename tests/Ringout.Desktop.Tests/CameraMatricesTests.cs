@@ -55,4 +55,25 @@ public class CameraMatricesTests
         Assert.True(right.X > 270f);
         Assert.True(up.Y > 480f);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0.1f, true)]
+    [InlineData(0f, 0f, -5f, 1f, false)]     // behind the camera
+    [InlineData(0f, 0f, -0.5f, 1f, true)]    // behind, but reaching past the near plane
+    [InlineData(4f, 0f, 10f, 0.5f, false)]   // wholly right of the view
+    [InlineData(3.6f, 0f, 10f, 0.5f, true)]  // centre outside, edge inside
+    [InlineData(-3.6f, 0f, 10f, 0.5f, true)]
+    [InlineData(0f, 6.5f, 10f, 0.5f, false)] // wholly above
+    [InlineData(0f, -6.2f, 10f, 0.6f, true)]
+    public void Only_balls_wholly_outside_the_view_are_left_undrawn(float x, float y, float z, float radius, bool seen)
+    {
+        var loop = new GameLoop(new PreferencesStore(TempFolder.Create()));
+        Camera camera = null!;
+        loop.Scenes.Register("view", scene => camera = scene.CreateObject("Camera").AddComponent<Camera>());
+        loop.LoadNow("view");
+        camera.FieldOfView = 60f;
+        var matrices = CameraMatrices.Of(camera, new Vector2(540, 960));
+
+        Assert.Equal(seen, matrices.MaySee(new Vector3(x, y, z), radius));
+    }
 }
