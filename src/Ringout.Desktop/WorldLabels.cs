@@ -30,7 +30,7 @@ internal sealed class WorldLabels
             // A label grows and shrinks with its object, as a pop-up does.
             float size = label.FontSize * label.Transform.LossyScale.Y;
             if (size < 1f) continue;
-            var runs = TextRun.Split(label.Text);
+            var runs = label.Runs;
             var main = label.Color.ToRaylib();
             var topLeft = new Vector2(screen.X - TextLine.Width(font, runs, size) / 2f, matrices.ScreenSize.Y - screen.Y - size / 2f);
             TextLine.Draw(font, runs, topLeft, size, main, Outline with { A = main.A }, OutlineWidth);

@@ -68,12 +68,13 @@ internal sealed class WorldRenderer : IDisposable
         {
             if (!renderer.Enabled || !renderer.Visible) continue;
             var objectToWorld = renderer.Transform.LocalToWorld;
-            foreach (var part in renderer.Mesh.Parts)
+            var mesh = renderer.Mesh;
+            for (int i = 0; i < mesh.Parts.Count; i++)
             {
+                var part = mesh.Parts[i];
                 var material = renderer.MaterialForSlot(part.Slot);
                 if (material is null) continue;
-                var partToWorld = Matrix4x4.CreateScale(part.Scale) * Matrix4x4.CreateFromQuaternion(part.Rotation)
-                                  * Matrix4x4.CreateTranslation(part.Offset) * objectToWorld;
+                var partToWorld = mesh.PartToMesh[i] * objectToWorld;
                 if (!matrices.MaySee(partToWorld.Translation, Reach(partToWorld))) continue;
                 var detail = PrimitiveMeshes.DetailFor(matrices.PixelsAcross(WorldWidth(partToWorld), partToWorld.Translation));
                 foreach (var piece in _meshes.Of(part.Primitive, detail))
@@ -148,6 +149,8 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        // Only the material's own maps: its shader belongs to the lit shader, unloaded next.
+        unsafe { Raylib.MemFree(_material.Maps); }
         _shader.Dispose();
     }
 }

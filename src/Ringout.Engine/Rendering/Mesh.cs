@@ -16,11 +16,17 @@ public sealed class Mesh
     public Mesh(string name, params MeshPart[] parts)
     {
         Name = name;
-        Parts = parts;
+        Parts = parts.ToArray();
+        PartToMesh = Parts.Select(p => Matrix4x4.CreateScale(p.Scale) * Matrix4x4.CreateFromQuaternion(p.Rotation)
+                                       * Matrix4x4.CreateTranslation(p.Offset)).ToArray();
     }
 
     public string Name { get; }
     public IReadOnlyList<MeshPart> Parts { get; }
+
+    /// <summary>Each part's unit primitive placed in the mesh, in the order of the parts; made once, as the
+    /// renderer needs them every frame.</summary>
+    public IReadOnlyList<Matrix4x4> PartToMesh { get; }
 
     /// <summary>The number of material slots the pieces use.</summary>
     public int SlotCount => Parts.Count == 0 ? 0 : Parts.Max(p => p.Slot) + 1;

@@ -1,4 +1,5 @@
 using Ringout.Engine.Scenes;
+using Ringout.Engine.Ui;
 
 namespace Ringout.Engine.Rendering;
 
@@ -6,7 +7,18 @@ namespace Ringout.Engine.Rendering;
 /// A sprite tag such as &lt;sprite="flags" index=3&gt; in the text draws that sprite inline.</summary>
 public sealed class WorldText : Component
 {
-    public string Text { get; set; } = "";
+    private string _text = "";
+    private IReadOnlyList<TextRun>? _runs;
+
+    public string Text
+    {
+        get => _text;
+        set { _text = value; _runs = null; }
+    }
+
+    /// <summary>The text split into runs, kept until the text changes: the host reads it every frame.</summary>
+    public IReadOnlyList<TextRun> Runs => _runs ??= TextRun.Split(_text);
+
     public Color Color { get; set; } = Color.White;
     /// <summary>Height of the letters in screen pixels, times the object's scale.</summary>
     public float FontSize { get; set; } = 22f;

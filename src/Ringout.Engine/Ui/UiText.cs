@@ -6,7 +6,14 @@ namespace Ringout.Engine.Ui;
 /// A sprite tag in the text draws that sprite inline.</summary>
 public sealed class UiText : UiGraphic
 {
-    public string Text { get; set; } = "";
+    private string _text = "";
+    private IReadOnlyList<TextRun>? _runs;
+
+    public string Text
+    {
+        get => _text;
+        set { _text = value; _runs = null; }
+    }
 
     /// <summary>Letter height in canvas units.</summary>
     public float FontSize { get; set; } = 64f;
@@ -18,5 +25,6 @@ public sealed class UiText : UiGraphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    public List<TextRun> Runs => TextRun.Split(Text);
+    /// <summary>The text split into runs, kept until the text changes: the host reads it every frame.</summary>
+    public IReadOnlyList<TextRun> Runs => _runs ??= TextRun.Split(_text);
 }

@@ -14,12 +14,4 @@ public static class Ground
         var local = Vector3.Transform(ToWorld(offset), Quaternion.Inverse(Rotations.Euler(0f, yaw, 0f)));
         return new Vector2(local.X, local.Z);
     }
-
-    /// <summary>Distance from a ground point to the segment between two others.</summary>
-    public static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
-    {
-        var line = to - from;
-        float t = line.LengthSquared() < 1e-12f ? 0f : Math.Clamp(Vector2.Dot(point - from, line) / line.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(point, from + line * t);
-    }
 }

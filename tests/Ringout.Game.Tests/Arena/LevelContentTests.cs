@@ -13,6 +13,14 @@ public class LevelContentTests
 {
     public static TheoryData<string> LevelNames() => new(GameScenes.LevelNames);
 
+    /// <summary>Distance from a ground point to the segment between two others.</summary>
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var line = to - from;
+        float t = line.LengthSquared() < 1e-12f ? 0f : Math.Clamp(Vector2.Dot(point - from, line) / line.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(point, from + line * t);
+    }
+
     private static (BuiltArena built, Scene scene) Build(string levelName)
     {
         var loop = GameWorld.Create();
@@ -60,7 +68,7 @@ public class LevelContentTests
         foreach (var place in places)
         {
             Assert.True(LevelFiles.OnFloor(layout, place, 0.5f), $"{levelName}: {place} is too near the edge");
-            Assert.All(layout.fences, f => Assert.True(Ground.DistanceToSegment(place, f.from, f.to) > 0.6f, $"{levelName}: {place} is on a fence"));
+            Assert.All(layout.fences, f => Assert.True(DistanceToSegment(place, f.from, f.to) > 0.6f, $"{levelName}: {place} is on a fence"));
             foreach (var group in layout.fenceGroups)
             {
                 float reach = group.fences.Max(f => MathF.Max(Vector2.Distance(f.from, group.pivot), Vector2.Distance(f.to, group.pivot)));
