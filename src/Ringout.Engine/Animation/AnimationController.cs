@@ -209,13 +209,14 @@ public sealed class AnimationController : Component
             if (ch.Property == ClipProperty.Rotation)
             {
                 var target = ch.Curve?.SampleRotation(clipTime) ?? ch.Rest.Rotation;
-                ch.Part.LocalRotation = w < 1f ? Quaternion.Slerp(ch.From.Rotation, target, w) : target;
+                var rot = w < 1f ? Quaternion.Slerp(ch.From.Rotation, target, w) : target;
+                if (ch.Part.LocalRotation != rot) ch.Part.LocalRotation = rot;
                 continue;
             }
             var value = ch.Curve?.SampleVector(clipTime) ?? ch.Rest.Vector;
             if (w < 1f) value = Vector3.Lerp(ch.From.Vector, value, w);
-            if (ch.Property == ClipProperty.Position) ch.Part.LocalPosition = value;
-            else ch.Part.LocalScale = value;
+            if (ch.Property == ClipProperty.Position) { if (ch.Part.LocalPosition != value) ch.Part.LocalPosition = value; }
+            else if (ch.Part.LocalScale != value) ch.Part.LocalScale = value;
         }
     }
 

@@ -82,7 +82,7 @@ public abstract class Collider : Component
     private void SurfaceChanged()
     {
         if (Body is not null) Body.UpdateSurface();
-        else if (StaticBody is not null) { StaticBody.Friction = _friction; StaticBody.Restitution = _bounciness; }
+        else if (StaticBody is not null) JitterMath.SetSurface(StaticBody, _friction, _bounciness);
     }
 }
 

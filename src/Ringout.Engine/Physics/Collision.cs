@@ -12,17 +12,20 @@ public sealed class Collision
 {
     private readonly ContactPoint[] _single = new ContactPoint[1];
 
-    public Collision(Collider collider, IReadOnlyList<ContactPoint> contacts, Vector3 relativeVelocity)
+    // The tracker knows the other side's object when a pair begins; a collision built elsewhere looks it up.
+    private readonly SceneObject? _object;
+
+    public Collision(Collider collider, IReadOnlyList<ContactPoint> contacts)
     {
         Collider = collider;
         Contacts = contacts;
-        RelativeVelocity = relativeVelocity;
     }
 
-    internal Collision(Collider collider)
+    internal Collision(Collider collider, SceneObject otherObject)
     {
         Collider = collider;
         Contacts = _single;
+        _object = otherObject;
     }
 
     /// <summary>The other collider.</summary>
@@ -30,19 +33,12 @@ public sealed class Collision
     /// <summary>The other side's body, if it has one.</summary>
     public RigidBody? Body => Collider.AttachedBody;
     /// <summary>The other side's object: its body's object, or the collider's own object when static.</summary>
-    public SceneObject Object => Body?.Object ?? Collider.Object;
+    public SceneObject Object => _object ?? Body?.Object ?? Collider.Object;
     public Transform Transform => Object.Transform;
     public IReadOnlyList<ContactPoint> Contacts { get; }
     public int ContactCount => Contacts.Count;
     public ContactPoint GetContact(int index) => Contacts[index];
-    /// <summary>The receiver's velocity relative to the other side's, when the contact was found.</summary>
-    public Vector3 RelativeVelocity { get; private set; }
-
-    internal void Update(in ContactPoint contact, Vector3 relativeVelocity)
-    {
-        _single[0] = contact;
-        RelativeVelocity = relativeVelocity;
-    }
+    internal void Update(in ContactPoint contact) => _single[0] = contact;
 }
 
 public readonly record struct RaycastHit(Vector3 Point, Vector3 Normal, float Distance, Collider Collider)

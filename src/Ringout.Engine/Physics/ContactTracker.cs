@@ -38,10 +38,9 @@ internal sealed class ContactTracker : INarrowPhaseFilter
             // The simulation's normal pushes B away from A, so it is the normal that B receives.
             var n = normal.ToNumerics();
             var point = (pointA.ToNumerics() + pointB.ToNumerics()) * 0.5f;
-            var relative = shapeA.RigidBody.Velocity.ToNumerics() - shapeB.RigidBody.Velocity.ToNumerics();
             _touches[_touchCount++] = a.Id < b.Id
-                ? new Touch(a, b, point, -n, penetration, relative, trigger)
-                : new Touch(b, a, point, n, penetration, -relative, trigger);
+                ? new Touch(a, b, point, -n, penetration, trigger)
+                : new Touch(b, a, point, n, penetration, trigger);
         }
         return !trigger;
     }
@@ -52,8 +51,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         if (_touchCount == _touches.Length) Array.Resize(ref _touches, _touches.Length * 2);
         var point = (a.Transform.Position + b.Transform.Position) * 0.5f;
         _touches[_touchCount++] = a.Id < b.Id
-            ? new Touch(a, b, point, Vector3.Zero, 0f, Vector3.Zero, true)
-            : new Touch(b, a, point, Vector3.Zero, 0f, Vector3.Zero, true);
+            ? new Touch(a, b, point, Vector3.Zero, 0f, true)
+            : new Touch(b, a, point, Vector3.Zero, 0f, true);
     }
 
     /// <summary>Ends every pair of a collider that leaves the simulation; the exit calls go out after the next step.</summary>
@@ -86,7 +85,6 @@ internal sealed class ContactTracker : INarrowPhaseFilter
             pair.Point = t.Point;
             pair.NormalForA = t.NormalForA;
             pair.Separation = -t.Penetration;
-            pair.VelocityOfA = t.VelocityOfA;
         }
         _stepEnded.AddRange(_ended);
         _ended.Clear();
@@ -154,8 +152,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 
     private static void CollisionCall(Pair pair, Phase phase)
     {
-        pair.ForA.Update(new ContactPoint(pair.Point, pair.NormalForA, pair.A, pair.B, pair.Separation), pair.VelocityOfA);
-        pair.ForB.Update(new ContactPoint(pair.Point, -pair.NormalForA, pair.B, pair.A, pair.Separation), -pair.VelocityOfA);
+        pair.ForA.Update(new ContactPoint(pair.Point, pair.NormalForA, pair.A, pair.B, pair.Separation));
+        pair.ForB.Update(new ContactPoint(pair.Point, -pair.NormalForA, pair.B, pair.A, pair.Separation));
         Notify(pair.ReceiverA, pair.ForA, phase);
         Notify(pair.ReceiverB, pair.ForB, phase);
     }
@@ -177,7 +175,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 
     private enum Phase { Enter, Stay, Exit }
 
-    private readonly record struct Touch(Collider A, Collider B, Vector3 Point, Vector3 NormalForA, float Penetration, Vector3 VelocityOfA, bool IsTrigger);
+    private readonly record struct Touch(Collider A, Collider B, Vector3 Point, Vector3 NormalForA, float Penetration, bool IsTrigger);
 
     private static readonly Comparison<Touch> TouchOrder = (x, y) => x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id);
 
@@ -193,8 +191,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter
             Began = began;
             ReceiverA = Receiver(a);
             ReceiverB = Receiver(b);
-            ForA = new Collision(b);
-            ForB = new Collision(a);
+            ForA = new Collision(b, ReceiverB);
+            ForB = new Collision(a, ReceiverA);
         }
 
         public Collider A { get; }
@@ -209,7 +207,6 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         public Vector3 Point { get; set; }
         public Vector3 NormalForA { get; set; }
         public float Separation { get; set; }
-        public Vector3 VelocityOfA { get; set; }
 
         private static SceneObject Receiver(Collider c) => c.IsTrigger || c.Body is null ? c.Object : c.Body.Object;
     }

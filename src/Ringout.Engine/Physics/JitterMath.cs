@@ -13,7 +13,12 @@ internal static class JitterMath
 
     public static JMatrix RotationMatrix(Quaternion q) => JMatrix.CreateFromQuaternion(q.ToJitter());
 
-    public static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
+    /// <summary>Jitter2 throws on negative friction or restitution above 1; out-of-range settings are clamped.</summary>
+    public static void SetSurface(Jitter2.Dynamics.RigidBody body, float friction, float bounciness)
+    {
+        body.Friction = MathF.Max(0f, friction);
+        body.Restitution = Math.Clamp(bounciness, 0f, 1f);
+    }
 
     /// <summary>Jitter2 rejects empty shapes; a collider scaled to nothing keeps a tiny one.</summary>
     public static float Positive(float value) => MathF.Max(MathF.Abs(value), 1e-4f);

@@ -20,10 +20,7 @@ internal static class KinematicDrive
         var delta = position - from;
         if (delta.Length() > MaxStepDistance || angle > MaxStepAngle)
         {
-            body.Position = position.ToJitter();
-            body.Orientation = rotation.ToJitter();
-            body.Velocity = default;
-            body.AngularVelocity = default;
+            Settle(body, position, rotation);
             return;
         }
         var axis = new Vector3(turn.X, turn.Y, turn.Z);

@@ -274,11 +274,10 @@ public sealed class PhysicsWorld
             ForgetShape(c.Shape);
             body.ClearShapes(MassInertiaUpdateMode.Preserve);
         }
-        c.BuiltScale = JitterMath.Abs(c.Transform.LossyScale);
+        c.BuiltScale = Vector3.Abs(c.Transform.LossyScale);
         c.Shape = c.CreatePrimitive(c.BuiltScale);
         body.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
-        body.Friction = MathF.Max(0f, c.Friction);
-        body.Restitution = Math.Clamp(c.Bounciness, 0f, 1f);
+        JitterMath.SetSurface(body, c.Friction, c.Bounciness);
         body.Position = c.Transform.TransformPoint(c.Center).ToJitter();
         body.Orientation = c.Transform.Rotation.ToJitter();
         c.SyncedVersion = c.Transform.Version;
@@ -289,7 +288,7 @@ public sealed class PhysicsWorld
     private void PrepareStatic(Collider c, float dt)
     {
         if (c.Transform.Version == c.SyncedVersion) return;
-        if (!Maths.Vectors.Approximately(JitterMath.Abs(c.Transform.LossyScale), c.BuiltScale))
+        if (!Maths.Vectors.Approximately(Vector3.Abs(c.Transform.LossyScale), c.BuiltScale))
         {
             BuildStatic(c);
             return;

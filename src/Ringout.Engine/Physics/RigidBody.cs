@@ -192,9 +192,7 @@ public sealed partial class RigidBody : Scenes.Component
             {
                 var dw = WorldInverseInertia(_torque * dt + _angularImpulse) + _angularAcceleration * dt + _angularVelocityChange;
                 var spun = Handle.AngularVelocity.ToNumerics() + dw;
-                AngularVelocity = spun.LengthSquared() > MaxAngularVelocity * MaxAngularVelocity
-                    ? Vector3.Normalize(spun) * MaxAngularVelocity
-                    : spun;
+                AngularVelocity = Maths.Vectors.ClampMagnitude(spun, MaxAngularVelocity);
             }
         }
         _force = _acceleration = _impulse = _velocityChange = Vector3.Zero;

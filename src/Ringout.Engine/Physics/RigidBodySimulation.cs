@@ -97,7 +97,7 @@ public sealed partial class RigidBody
         float volume = 0f;
         foreach (var c in _colliders)
         {
-            c.BuiltScale = JitterMath.Abs(c.Transform.LossyScale);
+            c.BuiltScale = Vector3.Abs(c.Transform.LossyScale);
             c.Shape = c.CreatePrimitive(c.BuiltScale);
             if (c.IsTrigger) continue;
             c.Shape.CalculateMassInertia(out _, out _, out float m);
@@ -153,8 +153,7 @@ public sealed partial class RigidBody
             bounciness = any ? MathF.Max(bounciness, c.Bounciness) : c.Bounciness;
             any = true;
         }
-        Handle.Friction = MathF.Max(0f, friction);
-        Handle.Restitution = Math.Clamp(bounciness, 0f, 1f);
+        JitterMath.SetSurface(Handle, friction, bounciness);
     }
 
     /// <summary>Puts the simulation body where the object is, at once.</summary>
@@ -224,7 +223,7 @@ public sealed partial class RigidBody
     private bool ScaleChanged()
     {
         foreach (var c in _colliders)
-            if (!Maths.Vectors.Approximately(JitterMath.Abs(c.Transform.LossyScale), c.BuiltScale)) return true;
+            if (!Maths.Vectors.Approximately(Vector3.Abs(c.Transform.LossyScale), c.BuiltScale)) return true;
         return false;
     }
 
@@ -248,8 +247,9 @@ public sealed partial class RigidBody
     private static Vector3 LocalCenter(Collider c, Vector3 origin, Quaternion inverseRotation) =>
         Vector3.Transform(c.Transform.TransformPoint(c.Center) - origin, inverseRotation);
 
-    /// <summary>A primitive offset or turned from the body's frame is wrapped; one at the centre stays bare, which is cheaper.</summary>
-    /// <summary>Colliders on child objects are always wrapped, so that their poses can follow their objects without a rebuild.</summary>
+    /// <summary>A primitive offset or turned from the body's frame is wrapped; one at the centre stays bare, which is
+    /// cheaper. Colliders on child objects are always wrapped, so that their poses can follow their objects without a
+    /// rebuild.</summary>
     private RigidBodyShape Place(Collider c, Vector3 offset, Quaternion turn)
     {
         bool centred = offset.LengthSquared() < 1e-10f && MathF.Abs(MathF.Abs(turn.W) - 1f) < 1e-6f;

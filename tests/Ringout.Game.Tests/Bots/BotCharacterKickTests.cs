@@ -24,7 +24,7 @@ public class BotCharacterKickTests
 
     private static void Touch(BotCharacterKick kick, Collider other, bool ends = false)
     {
-        var collision = new Collision(other, Array.Empty<ContactPoint>(), Vector3.Zero);
+        var collision = new Collision(other, Array.Empty<ContactPoint>());
         if (ends) ((ICollisionListener)kick).OnCollisionExit(collision);
         else ((ICollisionListener)kick).OnCollisionStay(collision);
     }
