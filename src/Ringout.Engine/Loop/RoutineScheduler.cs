@@ -39,9 +39,10 @@ public sealed class RoutineScheduler
 
     private void Run(bool endOfFrame)
     {
-        var snapshot = _routines.ToArray();
-        foreach (var routine in snapshot)
+        int count = _routines.Count;
+        for (int i = 0; i < count; i++)
         {
+            var routine = _routines[i];
             if (routine.Owner.IsDestroyed || !routine.Owner.Object.ActiveInHierarchy) routine.Stop();
             routine.TryResume(endOfFrame);
         }

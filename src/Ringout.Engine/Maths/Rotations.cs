@@ -56,8 +56,6 @@ public static class Rotations
         if (r.LengthSquared() < 1e-12f)
         {
             r = Vector3.Cross(MathF.Abs(f.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ, f);
-            r = Vector3.Cross(f, r);
-            r = Vector3.Cross(r, f);
         }
         r = Vector3.Normalize(r);
         var u = Vector3.Cross(f, r);

@@ -46,9 +46,18 @@ public sealed class Transform
         set => LocalRotation = Rotations.Euler(value);
     }
 
+    private void World(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (Parent is null) { position = _localPosition; rotation = _localRotation; scale = _localScale; return; }
+        Parent.World(out var pp, out var pr, out var ps);
+        position = pp + Vector3.Transform(_localPosition * ps, pr);
+        rotation = Quaternion.Normalize(pr * _localRotation);
+        scale = ps * _localScale;
+    }
+
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get { World(out var p, out _, out _); return p; }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -71,8 +80,11 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public Vector3 TransformPoint(Vector3 local) =>
-        Position + Vector3.Transform(local * LossyScale, Rotation);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        World(out var p, out var r, out var s);
+        return p + Vector3.Transform(local * s, r);
+    }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
@@ -85,8 +97,10 @@ public sealed class Transform
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>World matrix in row-vector form (scale, then rotation, then translation).</summary>
-    public Matrix4x4 LocalToWorld =>
-        Matrix4x4.CreateScale(LossyScale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+    public Matrix4x4 LocalToWorld
+    {
+        get { World(out var p, out var r, out var s); return Matrix4x4.CreateScale(s) * Matrix4x4.CreateFromQuaternion(r) * Matrix4x4.CreateTranslation(p); }
+    }
 
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {

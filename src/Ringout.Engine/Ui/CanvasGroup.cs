@@ -19,12 +19,16 @@ public sealed class CanvasGroup : Component
 
     public bool Interactable { get; set; } = true;
 
+    // Read for every drawn graphic every frame, so the groups are walked in place rather than collected.
     public static float EffectiveAlpha(SceneObject obj)
     {
         float alpha = 1f;
         for (var t = obj.Transform; t is not null; t = t.Parent)
-            foreach (var group in t.Object.GetComponents<CanvasGroup>())
-                if (group.Enabled) alpha *= group.Alpha;
+        {
+            var components = t.Object.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { IsDestroyed: false, Enabled: true } group) alpha *= group.Alpha;
+        }
         return alpha;
     }
 

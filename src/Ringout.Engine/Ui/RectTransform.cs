@@ -64,8 +64,7 @@ public sealed class RectTransform : Component
         get
         {
             var rect = Rect;
-            var min = ToCanvasPoint(rect.Min);
-            var max = ToCanvasPoint(rect.Max);
+            var (min, max) = ToCanvas(rect, rect.Min, rect.Max);
             float factor = Canvas?.ScaleFactor ?? 1f;
             return UiRect.FromCorners(Vector2.Min(min, max) * factor, Vector2.Max(min, max) * factor);
         }
@@ -91,15 +90,18 @@ public sealed class RectTransform : Component
         if (keepPlacement) AnchoredPosition += before - Rect.Min;
     }
 
-    private Vector2 ToCanvasPoint(Vector2 point)
+    private (Vector2, Vector2) ToCanvas(UiRect rect, Vector2 a, Vector2 b)
     {
-        for (var rt = this; rt is not null; rt = rt.ParentRect)
+        for (var rt = this; ;)
         {
-            var rect = rt.Rect;
             var pivot = rect.Min + rect.Size * rt.Pivot;
             var scale = rt.Transform.LocalScale;
-            point = pivot + new Vector2(scale.X, scale.Y) * (point - pivot);
+            var s = new Vector2(scale.X, scale.Y);
+            a = pivot + s * (a - pivot);
+            b = pivot + s * (b - pivot);
+            rt = rt.ParentRect;
+            if (rt is null) return (a, b);
+            rect = rt.Rect;
         }
-        return point;
     }
 }
