@@ -1,5 +1,6 @@
 using Ringout.Engine.Rendering;
 using Ringout.Engine.Scenes;
+using Ringout.Game.Flow;
 
 namespace Ringout.Game.Characters;
 
@@ -17,7 +18,7 @@ public sealed class CharacterAppearance : Component
 
     public void SetEnvironment(string environment)
     {
-        bool sky = string.Equals(environment, "sky", StringComparison.Ordinal);
+        bool sky = Environments.IsSky(environment);
         foreach (var renderer in legsRenderers)
         {
             var materials = renderer.Materials;

@@ -15,13 +15,17 @@ public sealed class CharacterEyes : Component
 
     private Transform own = null!;
 
+    // Reused: the bots look every frame while they wait for a target.
+    private readonly Collider[] hits = new Collider[BufferSize];
+    private readonly List<Transform> found = new();
+
     protected override void Awake() => own = Transform;
 
     public Transform? FindTargetInsideFieldOfView(float radius) => PickRandomTarget(radius, false);
 
     public Transform? FindTargetAround(float radius) => PickRandomTarget(radius, true);
 
-    public IReadOnlyList<Transform> FindAllTargetInsideFieldOfView(float radius) => CollectTargets(radius, true);
+    public IReadOnlyList<Transform> FindAllTargetInsideFieldOfView(float radius) => CollectTargets(radius, true).ToArray();
 
     private Transform? PickRandomTarget(float radius, bool skipFieldOfView)
     {
@@ -31,9 +35,8 @@ public sealed class CharacterEyes : Component
 
     private List<Transform> CollectTargets(float radius, bool skipFieldOfView)
     {
-        var hits = new Collider[BufferSize];
         int count = Physics.OverlapSphere(origin.Position, radius, hits, Layers.Mask("Character"));
-        var found = new List<Transform>();
+        found.Clear();
         for (int i = 0; i < count; i++)
         {
             var character = hits[i].Object.GetComponentInParent<Character>();

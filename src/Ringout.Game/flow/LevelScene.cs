@@ -26,8 +26,7 @@ public static class LevelScene
         var touch = scene.CreateObject("Touch").AddComponent<TouchHandler>();
         var (floorMin, floorMax) = LevelBots.FloorBounds(arena.Layout);
         // Faced into the arena from the point the player spawner will pick; it keeps the rotation.
-        var starts = arena.PlayerStartPoints;
-        var start = starts[profile.GetLevelsTotalAt(selector.currentLevelName) % starts.Count].Position;
+        var start = UserSpawner.PointFor(arena.PlayerStartPoints, profile, selector.currentLevelName).Position;
         var user = PlayerCharacter.Create(scene, start, arena.Camera.Transform, touch, FacingInward(start, (floorMin + floorMax) * 0.5f));
         profile.userCharacter = user;
 

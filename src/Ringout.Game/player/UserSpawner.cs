@@ -12,10 +12,13 @@ public sealed class UserSpawner : Component
     public LevelSelector levelSelector = null!;
     public Profile profile = null!;
 
+    /// <summary>The start point for this try of the level.</summary>
+    public static Transform PointFor(IReadOnlyList<Transform> points, Profile profile, string levelName) =>
+        points[profile.GetLevelsTotalAt(levelName) % points.Count];
+
     protected override void Start()
     {
-        int completed = profile.GetLevelsTotalAt(levelSelector.currentLevelName);
-        var point = spawnPoints[completed % spawnPoints.Length].Position;
+        var point = PointFor(spawnPoints, profile, levelSelector.currentLevelName).Position;
         var character = userCharacter.Transform;
         character.Position = new Vector3(point.X, character.Position.Y, point.Z);
     }
