@@ -67,9 +67,6 @@ public sealed class AnimationController : Component
     /// <summary>Seconds of clip played since the current state began (not wrapped by loops).</summary>
     public float StateTime => (float)_time;
 
-    /// <summary>Lengths of the clip played since the current state began; 1 at the end of a first play.</summary>
-    public float NormalizedTime => _state?.Clip is { } clip ? (float)(_time / clip.Length) : 1f;
-
     public void SetBool(int id, bool value)
     {
         if (Is(id, AnimatorParameterType.Bool)) _values[id] = value ? 1f : 0f;
@@ -81,11 +78,6 @@ public sealed class AnimationController : Component
     public void SetTrigger(int id)
     {
         if (Is(id, AnimatorParameterType.Trigger)) _values[id] = 1f;
-    }
-
-    public void ResetTrigger(int id)
-    {
-        if (Is(id, AnimatorParameterType.Trigger)) _values[id] = 0f;
     }
 
     public void SetFloat(int id, float value)

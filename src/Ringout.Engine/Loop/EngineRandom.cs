@@ -35,29 +35,6 @@ public sealed class EngineRandom
     /// <summary>From <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     public float Range(float min, float max) => min + (max - min) * Value;
 
-    public Vector2 InsideUnitCircle
-    {
-        get
-        {
-            float angle = Range(0f, MathF.Tau);
-            float radius = MathF.Sqrt(Value);
-            return new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
-        }
-    }
-
-    public Vector3 OnUnitSphere
-    {
-        get
-        {
-            float z = Range(-1f, 1f);
-            float angle = Range(0f, MathF.Tau);
-            float r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
-            return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), z);
-        }
-    }
-
-    public Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
-
     private uint NextUInt()
     {
         uint result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;

@@ -7,7 +7,6 @@ public sealed class GameTime
 
     private double _time;
     private double _fixedTime;
-    private double _unscaledTime;
     private float _deltaTime;
 
     public float TimeScale { get; set; } = 1f;
@@ -19,8 +18,6 @@ public sealed class GameTime
     public float DeltaTime => InFixedStep ? FixedDeltaTime : _deltaTime;
 
     public float FixedDeltaTime => FixedStep;
-    public float UnscaledDeltaTime { get; private set; }
-    public float UnscaledTime => (float)_unscaledTime;
     /// <summary>Frames begun so far: 0 before the first frame, 1 during it.</summary>
     public int FrameCount { get; private set; }
     public bool InFixedStep { get; internal set; }
@@ -30,8 +27,6 @@ public sealed class GameTime
     internal void BeginFrame(float unscaledDelta)
     {
         FrameCount++;
-        UnscaledDeltaTime = unscaledDelta;
-        _unscaledTime += unscaledDelta;
         _deltaTime = unscaledDelta * TimeScale;
         _time += _deltaTime;
     }

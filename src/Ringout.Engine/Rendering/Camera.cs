@@ -28,16 +28,4 @@ public sealed class Camera : Component
         float ndcY = local.Y * f / depth;
         return new Vector3((ndcX + 1f) * 0.5f * size.X, (ndcY + 1f) * 0.5f * size.Y, local.Z);
     }
-
-    /// <summary>The ray from the camera through a screen point, as origin and unit direction.</summary>
-    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen)
-    {
-        var size = Loop.ScreenSize;
-        float f = 1f / MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
-        float aspect = size.X / size.Y;
-        float ndcX = screen.X / size.X * 2f - 1f;
-        float ndcY = screen.Y / size.Y * 2f - 1f;
-        var local = new Vector3(ndcX * aspect / f, ndcY / f, 1f);
-        return (Transform.Position, Vector3.Normalize(Transform.TransformDirection(local)));
-    }
 }

@@ -20,9 +20,6 @@ public sealed class Material
     /// <summary>Drawn after opaque surfaces, back to front, when the colour is not fully opaque.</summary>
     public bool IsTransparent => Color.A < 0.999f;
 
-    public IReadOnlyDictionary<string, float> Floats => _floats;
-
-    public bool HasFloat(string property) => _floats.ContainsKey(property);
     public float GetFloat(string property) => _floats.TryGetValue(property, out var v) ? v : 0f;
     public void SetFloat(string property, float value) => _floats[property] = value;
 

@@ -22,11 +22,6 @@ public static class Layers
         }
     }
 
-    public static string NameOf(int index)
-    {
-        lock (Gate) return index >= 0 && index < Names.Count ? Names[index] : "";
-    }
-
     public static int Mask(params string[] names)
     {
         int mask = 0;

@@ -49,9 +49,6 @@ public sealed class Scene
     public SceneObject? FindObject(string name) =>
         _objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
-    public SceneObject? FindWithTag(string tag) =>
-        _objects.FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
-
     public List<SceneObject> FindAllWithTag(string tag) =>
         _objects.Where(o => o.Tag == tag && o.ActiveInHierarchy).ToList();
 

@@ -45,8 +45,6 @@ public sealed class PreferencesStore
 
     public string GetString(string key, string defaultValue) => _strings.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
-
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -41,7 +41,6 @@ public sealed class NavigationGraph
     public float MaxStepHeight { get; }
     public int Width => _heights.GetLength(0);
     public int Depth => _heights.GetLength(1);
-    public int WalkableCount => _walkable.Count;
 
     public bool IsWalkable(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth && _heights[x, z] is not null;
 
