@@ -75,7 +75,7 @@ public static class ArenaMeshes
             {
                 float turn = ((row * 7 + column * 3) % 5 - 2) * 3f;
                 // A positive yaw turns the streak's x axis towards -z.
-                var half = new Vector2(MathF.Cos(turn * MathF.PI / 180f), -MathF.Sin(turn * MathF.PI / 180f)) * (length / 2f);
+                var half = new Vector2(MathF.Cos(turn * Rotations.Deg2Rad), -MathF.Sin(turn * Rotations.Deg2Rad)) * (length / 2f);
                 var centre = new Vector2(x, z);
                 if (!shape.Contains(centre - half, 0.25f) || !shape.Contains(centre + half, 0.25f)) continue;
                 // A flat disc stretched into a streak: full height to its rim, so that it never sinks into the top.

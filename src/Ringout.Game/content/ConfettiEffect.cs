@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringout.Engine.Maths;
 using Ringout.Engine.Rendering;
 using Ringout.Engine.Scenes;
 using Ringout.Game.Characters;
@@ -25,7 +26,7 @@ public static class ConfettiEffect
         root.AddComponent<Confetti>().mainCamera = camera;
         var shower = root.AddComponent<ConfettiShower>();
         // Wide enough for the portrait view at this distance, and a little beyond.
-        float halfHeight = Distance * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        float halfHeight = Distance * MathF.Tan(camera.FieldOfView * 0.5f * Rotations.Deg2Rad);
         shower.extent = new Vector3(halfHeight * 0.75f, halfHeight * 1.15f, 0.5f);
 
         var pieces = new Transform[PieceCount];

@@ -26,8 +26,7 @@ internal static class ContinueScreenLayout
         var holder = ui.Rect("ResultsContainer", results.Transform, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(820, 400));
         var card = ui.Rect("UserAchievementsPanel", holder.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(820, 400));
         screen.userAchievementsPanel = card;
-        ui.Image(ui.Rect("Edge", card.Transform, new Vector2(0.5f), new Vector2(0, -16), new Vector2(820, 400)), Color.FromHex("#C9CCE0"), radius: 60);
-        ui.Image(ui.Rect("Face", card.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(820, 400)), UiKit.White, radius: 60);
+        ui.Plate(card.Transform, Vector2.Zero, new Vector2(820, 400), UiKit.White, Color.FromHex("#C9CCE0"), 16, radius: 60);
         ui.Image(ui.Rect("Divider", card.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(6, 280)), Color.FromHex("#E3E5F0"), UiShape.Rectangle);
         screen.topLevel = Stat(ui, card.Transform, "TopLevel", 0.25f, "PLACE", UiKit.Gold);
         screen.killedAmount = Stat(ui, card.Transform, "KilledAmount", 0.75f, "KNOCKOUTS", Color.FromHex("#FF5A5F"));
@@ -49,11 +48,10 @@ internal static class ContinueScreenLayout
         var logo = ui.Rect("VictoryLogo", root, new Vector2(0.5f, 0.76f), Vector2.Zero, new Vector2(1000, 420));
         foreach (float side in new[] { -1f, 1f })
         {
-            ui.Image(ui.Rect("SmallEdge", logo.Transform, new Vector2(0.5f), new Vector2(side * 240, 14), new Vector2(140, 140)), UiKit.GoldEdge, UiShape.Star);
-            ui.Image(ui.Rect("SmallStar", logo.Transform, new Vector2(0.5f), new Vector2(side * 240, 22), new Vector2(140, 140)), UiKit.Gold, UiShape.Star);
+            ui.Plate(logo.Transform, new Vector2(side * 240, 22), new Vector2(140, 140), UiKit.Gold, UiKit.GoldEdge, 8, UiShape.Star,
+                edgeName: "SmallEdge", faceName: "SmallStar");
         }
-        ui.Image(ui.Rect("Edge", logo.Transform, new Vector2(0.5f), new Vector2(0, 46), new Vector2(300, 300)), UiKit.GoldEdge, UiShape.Star);
-        ui.Image(ui.Rect("Star", logo.Transform, new Vector2(0.5f), new Vector2(0, 60), new Vector2(300, 300)), UiKit.Gold, UiShape.Star);
+        ui.Plate(logo.Transform, new Vector2(0, 60), new Vector2(300, 300), UiKit.Gold, UiKit.GoldEdge, 14, UiShape.Star, faceName: "Star");
         ui.Shadowed("Title", logo.Transform, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(1000, 180), "VICTORY!", 150, UiKit.Gold);
         logo.Object.SetActive(false);
         return logo.Object;

@@ -32,8 +32,7 @@ internal static class HomeScreenLayout
     private static UiTextField NameField(UiKit ui, Transform root)
     {
         var rect = ui.Rect("PlayerName", root, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(720, 140));
-        ui.Image(ui.Rect("Edge", rect.Transform, new Vector2(0.5f), new Vector2(0, -12), new Vector2(720, 140)), UiKit.Ink.WithAlpha(0.35f), radius: 70);
-        ui.Image(ui.Rect("Face", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(720, 140)), UiKit.White.WithAlpha(0.96f), radius: 70);
+        ui.Plate(rect.Transform, Vector2.Zero, new Vector2(720, 140), UiKit.White.WithAlpha(0.96f), UiKit.Ink.WithAlpha(0.35f), 12, radius: 70);
         var field = rect.Object.AddComponent<UiTextField>();
         field.TextDisplay = ui.Text(ui.Rect("Text", rect.Transform, new Vector2(0.5f), new Vector2(0, 2), new Vector2(640, 140)), "", 68, UiKit.Ink);
         field.Placeholder = ui.Text(ui.Rect("Placeholder", rect.Transform, new Vector2(0.5f), new Vector2(0, 2), new Vector2(640, 140)), "Your name", 64, UiKit.Muted);

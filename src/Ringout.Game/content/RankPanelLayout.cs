@@ -29,8 +29,7 @@ internal static class RankPanelLayout
         {
             var star = ui.Rect(StarPart(rank), rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(StarSize, StarSize));
             star.Transform.LocalScale = Vector3.Zero;
-            ui.Image(ui.Rect("Edge", star.Transform, new Vector2(0.5f), new Vector2(0, -12), new Vector2(StarSize, StarSize)), UiKit.GoldEdge, UiShape.Star);
-            ui.Image(ui.Rect("Face", star.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(StarSize, StarSize)), UiKit.Gold, UiShape.Star);
+            ui.Plate(star.Transform, Vector2.Zero, new Vector2(StarSize, StarSize), UiKit.Gold, UiKit.GoldEdge, 12, UiShape.Star);
             stars.Add(new RankStar { rankName = rank, rankLevel = BuildLabel(ui, star.Transform, effects) });
         }
 

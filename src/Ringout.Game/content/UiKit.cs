@@ -79,14 +79,22 @@ internal sealed class UiKit(Scene scene)
         return shadowed;
     }
 
+    /// <summary>A raised plate: a darker edge showing <paramref name="depth"/> below its face, both centred at
+    /// <paramref name="at"/> in the parent.</summary>
+    public void Plate(Transform parent, Vector2 at, Vector2 size, Color face, Color edge, float depth,
+        UiShape shape = UiShape.RoundedRectangle, float radius = 36f, string edgeName = "Edge", string faceName = "Face")
+    {
+        Image(Rect(edgeName, parent, new Vector2(0.5f), at - new Vector2(0, depth), size), edge, shape, radius);
+        Image(Rect(faceName, parent, new Vector2(0.5f), at, size), face, shape, radius);
+    }
+
     /// <summary>A rounded button with a darker lower edge and a label.</summary>
     public UiButton Button(string name, Transform parent, Vector2 anchor, Vector2 at, Vector2 size, string label,
         Color face, Color edge, float fontSize = 84f, Color? labelColor = null, UiShape shape = UiShape.RoundedRectangle)
     {
         var rect = Rect(name, parent, anchor, at, size);
         float radius = MathF.Min(size.X, size.Y) * 0.3f;
-        Image(Rect("Edge", rect.Transform, new Vector2(0.5f), new Vector2(0, -EdgeDepth), size), edge, shape, radius);
-        Image(Rect("Face", rect.Transform, new Vector2(0.5f), Vector2.Zero, size), face, shape, radius);
+        Plate(rect.Transform, Vector2.Zero, size, face, edge, EdgeDepth, shape, radius);
         Shadowed("Label", rect.Transform, new Vector2(0.5f), new Vector2(0, 4), size, label, fontSize, labelColor ?? White);
         return rect.Object.AddComponent<UiButton>();
     }
