@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringout.Engine.Input;
 using Ringout.Engine.Scenes;
 using Ringout.Engine.Ui;
 
@@ -6,7 +7,8 @@ namespace Ringout.Game.Player;
 
 /// <summary>
 /// Turns the pointer into what the player's steering and kick read: whether a drag is under way, whether the
-/// pointer was released this frame, and where it is. The desktop always reports a mouse, so button 0 is the pointer.
+/// pointer was released this frame, and where it is. Button 0 is the pointer where the platform has a mouse,
+/// else the first touch; the desktop has a mouse.
 /// </summary>
 public sealed class TouchHandler : Component
 {
@@ -21,7 +23,40 @@ public sealed class TouchHandler : Component
 
     protected override void Start() => _eventSystem = Scene.FindComponent<EventSystem>();
 
-    protected override void Update() => UpdateFromMouse();
+    protected override void Update()
+    {
+        if (Pointer.MousePresent) UpdateFromMouse();
+        else UpdateFromTouch();
+    }
+
+    private void UpdateFromTouch()
+    {
+        _touchUp = false;
+        var touches = Pointer.Touches;
+        if (touches.Count == 0)
+        {
+            _dragActive = false;
+            return;
+        }
+        var touch = touches[0];
+        var pointer = new Vector3(touch.Position, 0f);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                _touchPosition = pointer;
+                break;
+            case TouchPhase.Moved or TouchPhase.Stationary:
+                Follow(pointer);
+                break;
+            case TouchPhase.Ended:
+                _touchUp = true;
+                _dragActive = false;
+                break;
+            case TouchPhase.Cancelled:
+                _dragActive = false;
+                break;
+        }
+    }
 
     private void UpdateFromMouse()
     {
@@ -38,6 +73,12 @@ public sealed class TouchHandler : Component
             _dragActive = false;
             return;
         }
+        Follow(pointer);
+    }
+
+    /// <summary>A held pointer: the press point stays until the pointer is the threshold away, then the position follows it.</summary>
+    private void Follow(Vector3 pointer)
+    {
         if (!_dragActive)
         {
             if (Vector3.Distance(_touchPosition, pointer) < DragThreshold) return;
