@@ -41,6 +41,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.InitWindow(Width, Height, "Ringout");
         Raylib.SetTargetFPS(targetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
+        // GLFW on X11 gives this window no touch events, so the game steers by the mouse.
+        loop.Pointer.MousePresent = true;
         var host = new DesktopHost(loop, options);
         host.UpdateScreenSize();
         loadFirstScene();
@@ -88,7 +90,6 @@ public sealed class DesktopHost : IDisposable
         var scene = _loop.ActiveScene;
         if (_world.Draw(scene, _loop.ScreenSize) is { } matrices) _labels.Draw(scene, matrices, _font);
         _ui.Draw(scene, _loop.ScreenSize);
-        SceneNameOverlay.Draw(scene.Name);
         AdOverlayRenderer.Draw(_loop.ScreenSize, _font);
         if (_options.ScreenshotPathAt(_frame) is { } path) TakeScreenshot(path);
         Raylib.EndDrawing();
