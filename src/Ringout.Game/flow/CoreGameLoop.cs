@@ -67,6 +67,9 @@ public sealed class CoreGameLoop : Component
 
     internal void HandleRevived()
     {
+        // The confirmation comes a second after placing: by then the player may have fallen again
+        // or the last bot may have fallen, and the round's end stands.
+        if (exit.activated || !userCharacter.alive) return;
         userCharacter.LetMove();
         if (botsInPlay.Count == 1) botsInPlay[0].ContinueAfterWin();
         UpdateCrowns();
