@@ -58,7 +58,8 @@ public class RevivalTests
 
         round.Run.Seconds(1.1f);
         Assert.IsType<MoveActivity>(round.User.physics.activity);
-        Assert.Equal($"{bots + 1}/{bots + 1}", round.AliveText);
+        // Bots may knock each other off meanwhile; the player counts as standing again.
+        Assert.Equal($"{round.Bots.Count + 1}/{bots + 1}", round.AliveText);
         Assert.False(round.Exit.activated);
 
         round.Drop(round.User);
@@ -116,7 +117,7 @@ public class RevivalTests
 
         round.Run.Seconds(1f);
         Assert.IsType<FallActivity>(round.User.physics.activity);
-        Assert.Equal($"{bots}/{bots + 1}", round.AliveText);
+        Assert.Equal($"{round.Bots.Count}/{bots + 1}", round.AliveText);
         Assert.Equal(0f, round.Play.canvasGroup.Alpha);
     }
 
