@@ -30,7 +30,11 @@ public sealed class CoreGameLoop : Component
     {
         userCharacter.LetMove();
         userCharacter.OnFallenDown += HandleCharacterFallen;
-        foreach (var bot in botsInPlay) bot.OnFallenDown += HandleCharacterFallen;
+        foreach (var bot in botsInPlay)
+        {
+            bot.OnFallenDown += HandleCharacterFallen;
+            bot.OnRemovedFromLevel += HandleBotRemoved;
+        }
         botsSpawner.LetBotsMove();
         gamePlayScreen.SetVictimsAmount(0);
         gamePlayScreen.SetAliveTotal(botsInPlay.Count + 1);
@@ -63,6 +67,12 @@ public sealed class CoreGameLoop : Component
         int place = botsInPlay.Count + 1;
         if (!revival.available) exit.ExitLostGame(place, userCharacter.victimsTotal, 1f);
         else revival.ReviveUser(new HandleReviveResult(this, place).Invoke);
+    }
+
+    // A bot taken out by a grave leaves the round as a fallen one does, though nobody saw it fall or gets credit.
+    private void HandleBotRemoved(Character bot)
+    {
+        if (botsInPlay.Contains((BotCharacter)bot)) HandleCharacterFallen(bot);
     }
 
     internal void HandleRevived()
