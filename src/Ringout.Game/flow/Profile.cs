@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Ringout.Engine.Physics;
 using Ringout.Engine.Scenes;
@@ -81,7 +82,7 @@ public sealed class Profile : Component
         {
             if (!IsInColorList(value)) return;
             Store.SetInt("COLOR", value);
-            userCharacter?.SetColor(config!.GetCharacterColorAt(value, activeEnvironment));
+            userCharacter?.SetColor(config.GetCharacterColorAt(value, activeEnvironment));
         }
     }
 
@@ -139,6 +140,7 @@ public sealed class Profile : Component
     /// <summary>Kept for the screens that call it; the rank follows the victories alone.</summary>
     public void IncreaseRank() { }
 
+    [MemberNotNullWhen(true, nameof(config))]
     private bool IsInColorList(int index) => config is not null && index >= 0 && index < config.characterColorsTotal;
 
     private Config RequireConfig() =>
