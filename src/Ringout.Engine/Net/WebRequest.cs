@@ -88,8 +88,10 @@ public sealed class WebRequest : IDisposable
         {
             Finish(WebRequestResult.NetworkError, 0, null, _cancel.IsCancellationRequested ? "Timed out or cancelled." : "Cancelled.");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Nobody observes this task: whatever goes wrong (a redirect the client cannot parse, among others)
+            // still has to finish the request, or its poller waits for ever.
             Finish(WebRequestResult.NetworkError, 0, null, e.Message);
         }
     }
@@ -116,7 +118,8 @@ public sealed class WebRequest : IDisposable
         if (!string.IsNullOrWhiteSpace(charset))
         {
             try { encoding = Encoding.GetEncoding(charset.Trim('"')); }
-            catch (ArgumentException) { }
+            // An unknown charset, or one the runtime refuses (UTF-7), reads as UTF-8.
+            catch (Exception e) when (e is ArgumentException or NotSupportedException) { }
         }
         // Strips a byte-order mark, as a text download would.
         var text = encoding.GetString(body);

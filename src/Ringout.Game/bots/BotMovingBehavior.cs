@@ -19,7 +19,9 @@ public abstract class BotMovingBehavior : Component
 
     public PathRequester pathRequester { get; private set; } = null!;
 
-    protected override void Awake() => pathRequester = GetComponent<PathRequester>()!;
+    // A requester of its own: a new request abandons the one still waiting on the same requester, and the
+    // pursuit and the wandering can both ask in one move when one hands over to the other.
+    protected override void Awake() => pathRequester = Object.AddComponent<PathRequester>();
 
     /// <summary>Restarts the behaviour.</summary>
     public virtual void Clear() => path = null;

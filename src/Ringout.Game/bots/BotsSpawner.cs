@@ -45,7 +45,7 @@ public sealed class BotsSpawner : Component
         int color = 0;
         foreach (var bot in bots)
         {
-            if (color == profile.playerColor) color++;
+            if (color == profile.playerColorInUse) color++;
             if (color >= config.characterColorsTotal) color = 0;
             bot.SetName(TakeBotName());
             bot.Transform.Position = TakeSpawnPosition();

@@ -14,7 +14,7 @@ public sealed class BotsTargetsProvider : Component
     private readonly List<Character> targets = new();
     private float firstSelectionTime;
 
-    /// <summary>Bots that fell since the last selection still count until the next one drops them.</summary>
+    /// <summary>Bots that fell or left the level since the last selection still count until the next one drops them.</summary>
     public int targetsTotal => targets.Count;
 
     protected override void Awake()
@@ -28,7 +28,7 @@ public sealed class BotsTargetsProvider : Component
     {
         if (firstSelectionTime < 0.1f) firstSelectionTime = Time.Time;
         for (int k = targets.Count - 1; k >= 0; k--)
-            if (!targets[k].alive) targets.RemoveAt(k);
+            if (!targets[k].alive || targets[k].Object.IsDestroyed) targets.RemoveAt(k);
 
         var candidates = targets.Where(target => !target.knockedDown).ToList();
         bool fewLeft = candidates.Count <= 1 && userCharacter.alive;

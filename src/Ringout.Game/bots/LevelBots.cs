@@ -84,7 +84,6 @@ public static class LevelBots
     public static BotCharacter CreateBot(Scene scene, string name, Vector3 position, BotsTargetsProvider targets) =>
         CharacterTemplate.Create<BotCharacter, BotCharacterInput, BotCharacterKick>(scene, name, position, extend: bot =>
         {
-            bot.AddComponent<PathRequester>();
             bot.AddComponent<BotPursueBehavior>().targetsProvider = targets;
             bot.AddComponent<BotWanderingBehavior>();
             bot.GetComponent<BotCharacterInput>()!.targetsProvider = targets;

@@ -22,6 +22,9 @@ public abstract class Character : Component
     /// <summary>Raised with this character when it falls into a hole.</summary>
     public event Action<Character>? OnFallenDown;
 
+    /// <summary>Raised with this character when it is taken out of the level without a fall.</summary>
+    public event Action<Character>? OnRemovedFromLevel;
+
     public GameSettings settings { get; private set; } = null!;
     public CharacterPhysics physics { get; private set; } = null!;
     public int victimsTotal { get; private set; }
@@ -77,5 +80,6 @@ public abstract class Character : Component
     {
         characterName.Object.Destroy();
         Object.Destroy();
+        OnRemovedFromLevel?.Invoke(this);
     }
 }

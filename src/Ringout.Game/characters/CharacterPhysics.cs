@@ -100,13 +100,15 @@ public sealed class CharacterPhysics : Component, ICollisionListener, ITriggerLi
         maxSpeed -= settings.botCharacterInitialSpeed * settings.characterSpeedBonus * points;
         var scale = Transform.LocalScale;
         float d = settings.characterScaleDelta;
-        if (MathF.Abs(scale.X - settings.characterMaxScale) > 0.01f)
+        // The largest size is a cap: a character at it, or past it, grows no more, and growth settles on it.
+        if (scale.X < settings.characterMaxScale - 0.01f)
         {
+            var grown = Vector3.Min(scale + new Vector3(d * points), new Vector3(settings.characterMaxScale));
             character.StartGrow();
             Tweens.Sequence()
                 .AppendInterval(0.5f)
-                .Append(Tweens.Scale(Transform, scale + new Vector3(d * points + 2f * d), 0.15f))
-                .Append(Tweens.Scale(Transform, scale + new Vector3(d * points), 0.075f))
+                .Append(Tweens.Scale(Transform, grown + new Vector3(2f * d), 0.15f))
+                .Append(Tweens.Scale(Transform, grown, 0.075f))
                 .OnComplete(HandleGrowFinished);
         }
         body.Mass += body.Mass * settings.characterScaleDelta;

@@ -33,10 +33,11 @@ internal static class RankPanelLayout
             stars.Add(new RankStar { rankName = rank, rankLevel = BuildLabel(ui, star.Transform, effects) });
         }
 
+        // The controller first: the panel takes it when it is created, which is at once in a running scene.
+        rect.Object.AddComponent<AnimationController>().Graph = PanelGraph(rankNames);
         var panel = rect.Object.AddComponent<RankInfoPanel>();
         panel.stars = stars.ToArray();
         panel.starsAnimators = effects;
-        rect.Object.AddComponent<AnimationController>().Graph = PanelGraph(rankNames);
         return panel;
     }
 

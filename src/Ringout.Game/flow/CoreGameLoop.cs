@@ -30,7 +30,11 @@ public sealed class CoreGameLoop : Component
     {
         userCharacter.LetMove();
         userCharacter.OnFallenDown += HandleCharacterFallen;
-        foreach (var bot in botsInPlay) bot.OnFallenDown += HandleCharacterFallen;
+        foreach (var bot in botsInPlay)
+        {
+            bot.OnFallenDown += HandleCharacterFallen;
+            bot.OnRemovedFromLevel += HandleBotRemoved;
+        }
         botsSpawner.LetBotsMove();
         gamePlayScreen.SetVictimsAmount(0);
         gamePlayScreen.SetAliveTotal(botsInPlay.Count + 1);
@@ -65,8 +69,17 @@ public sealed class CoreGameLoop : Component
         else revival.ReviveUser(new HandleReviveResult(this, place).Invoke);
     }
 
+    // A bot taken out by a grave leaves the round as a fallen one does, though nobody saw it fall or gets credit.
+    private void HandleBotRemoved(Character bot)
+    {
+        if (botsInPlay.Contains((BotCharacter)bot)) HandleCharacterFallen(bot);
+    }
+
     internal void HandleRevived()
     {
+        // The confirmation comes a second after placing: by then the player may have fallen again
+        // or the last bot may have fallen, and the round's end stands.
+        if (exit.activated || !userCharacter.alive) return;
         userCharacter.LetMove();
         if (botsInPlay.Count == 1) botsInPlay[0].ContinueAfterWin();
         UpdateCrowns();

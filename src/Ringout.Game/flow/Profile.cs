@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Ringout.Engine.Physics;
 using Ringout.Engine.Scenes;
@@ -79,11 +80,15 @@ public sealed class Profile : Component
         get => Store.GetInt("COLOR", 0);
         set
         {
-            if (value < 0 || config is null || value >= config.characterColorsTotal) return;
+            if (!IsInColorList(value)) return;
             Store.SetInt("COLOR", value);
             userCharacter?.SetColor(config.GetCharacterColorAt(value, activeEnvironment));
         }
     }
+
+    /// <summary>The colour the player wears: the stored one, or the first when the stored index is outside the
+    /// colour list (a list that shrank since it was stored). The stored value is kept as it is.</summary>
+    public int playerColorInUse => IsInColorList(playerColor) ? playerColor : 0;
 
     public string playerName
     {
@@ -102,7 +107,7 @@ public sealed class Profile : Component
     protected override void Start()
     {
         if (userCharacter is null) return;
-        userCharacter.SetColor(RequireConfig().GetCharacterColorAt(playerColor, activeEnvironment));
+        userCharacter.SetColor(RequireConfig().GetCharacterColorAt(playerColorInUse, activeEnvironment));
         userCharacter.SetName(playerName);
         userCharacter.SetEnvironment(activeEnvironment);
         if (!userCharacter.Object.Name.Contains("User", StringComparison.Ordinal)) return;
@@ -134,6 +139,9 @@ public sealed class Profile : Component
 
     /// <summary>Kept for the screens that call it; the rank follows the victories alone.</summary>
     public void IncreaseRank() { }
+
+    [MemberNotNullWhen(true, nameof(config))]
+    private bool IsInColorList(int index) => config is not null && index >= 0 && index < config.characterColorsTotal;
 
     private Config RequireConfig() =>
         config ?? throw new InvalidOperationException($"The profile on '{Object.Name}' has no config to work out a rank.");

@@ -22,9 +22,9 @@ public sealed class HomeScreen : GuiScreen
 
     public void PlayerNameChanged() => profile.playerName = playerName.Text;
 
-    public void SelectNextColor() => profile.playerColor = profile.playerColor + 1;
+    public void SelectNextColor() => profile.playerColor = profile.playerColorInUse + 1;
 
-    public void SelectPreviousColor() => profile.playerColor = profile.playerColor - 1;
+    public void SelectPreviousColor() => profile.playerColor = profile.playerColorInUse - 1;
 
     /// <summary>Kept for a control that may call it; it has no effect.</summary>
     public void SelectNextArena() { }

@@ -4,7 +4,13 @@ using System.Net.Sockets;
 namespace Ringout.Tests.Support;
 
 /// <summary>What the test server answers to one request.</summary>
-internal sealed record Reply(int Status, string Body = "", TimeSpan Delay = default, bool Chunked = false);
+internal sealed record Reply(int Status, string Body = "", TimeSpan Delay = default, bool Chunked = false)
+{
+    public string ContentType { get; init; } = "text/plain; charset=utf-8";
+
+    /// <summary>Sent as the Location header when set, for redirects.</summary>
+    public string? Location { get; init; }
+}
 
 /// <summary>A real HTTP server on 127.0.0.1 for tests; answers every request through <c>respond</c>.</summary>
 internal sealed class LoopbackHttpServer : IDisposable
@@ -66,7 +72,8 @@ internal sealed class LoopbackHttpServer : IDisposable
             if (reply.Delay > TimeSpan.Zero) await Task.Delay(reply.Delay, _stop.Token);
             var bytes = System.Text.Encoding.UTF8.GetBytes(reply.Body);
             context.Response.StatusCode = reply.Status;
-            context.Response.ContentType = "text/plain; charset=utf-8";
+            context.Response.ContentType = reply.ContentType;
+            if (reply.Location is not null) context.Response.RedirectLocation = reply.Location;
             if (reply.Chunked) context.Response.SendChunked = true;
             else context.Response.ContentLength64 = bytes.Length;
             await context.Response.OutputStream.WriteAsync(bytes, _stop.Token);

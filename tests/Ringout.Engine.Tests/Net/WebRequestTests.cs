@@ -63,6 +63,21 @@ public class WebRequestTests
     }
 
     [Theory]
+    [InlineData(200, "text/plain; charset=utf-7", null)] // an encoding this runtime refuses
+    [InlineData(200, "text/plain; charset=klingon-8", null)]
+    [InlineData(302, "text/plain", "file:///etc/passwd")]
+    [InlineData(302, "text/plain", "http://[::1")]
+    public void EveryAnswerEndsTheRequestWithAnOutcome(int status, string contentType, string? location)
+    {
+        using var server = new LoopbackHttpServer(_ => new Reply(status, "ads=on") { ContentType = contentType, Location = location });
+        var request = WebRequest.Get(server.Url("/ram/pushwell.txt"));
+
+        Assert.True(request.Wait(Limit), "the request never finished");
+        Assert.Contains(request.Result, new[] { WebRequestResult.Success, WebRequestResult.NetworkError, WebRequestResult.HttpError });
+        Assert.DoesNotContain("root:", request.Text ?? "");
+    }
+
+    [Theory]
     [InlineData(WebRequest.MaxBodyBytes, false, true)]
     [InlineData(WebRequest.MaxBodyBytes + 1, false, false)]
     [InlineData(WebRequest.MaxBodyBytes, true, true)]

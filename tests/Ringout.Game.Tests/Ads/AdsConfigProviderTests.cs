@@ -138,6 +138,30 @@ public class AdsConfigProviderTests
     }
 
     [Fact]
+    public void AFileInAnEncodingTheRuntimeRefusesIsReadAsUtf8()
+    {
+        using var server = new LoopbackHttpServer(_ => new Reply(200, "AdsTime\n30\n") { ContentType = "text/plain; charset=utf-7" });
+        using var rig = new AdsRig(server.Url(AdsBuildSettings.ConfigPath));
+        rig.Frames(3);
+
+        Assert.Equal(Delivered.Defaults with { AdsTime = 30 }, Assert.Single(rig.Deliveries));
+    }
+
+    [Fact]
+    public void ARedirectToALocalFileIsAskedAgainEveryThirtySeconds()
+    {
+        using var server = new LoopbackHttpServer(_ => new Reply(302) { Location = "file:///etc/passwd" });
+        using var rig = new AdsRig(server.Url(AdsBuildSettings.ConfigPath));
+
+        rig.RunUntil(100f);
+
+        // The redirect cannot be followed, which is no answer at all: nothing is delivered and the fetch goes on.
+        Assert.Equal(4, server.RequestCount);
+        Assert.Empty(rig.Deliveries);
+        Assert.True(rig.Provider.fetchRoutine!.IsRunning);
+    }
+
+    [Fact]
     public void ErrorStatusesAreAskedAgainEveryThirtySeconds()
     {
         using var server = new LoopbackHttpServer(_ => new Reply(500));

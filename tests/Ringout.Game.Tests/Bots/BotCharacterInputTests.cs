@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringout.Game.Bots;
 using Ringout.Game.Characters;
+using Ringout.Game.Flow;
 
 namespace Ringout.Game.Tests.Bots;
 
@@ -45,6 +46,31 @@ public class BotCharacterInputTests
         arena.User.physics.SetActivity(ActivityType.Fall);
         input.Clear();
         Assert.IsType<BotWanderingBehavior>(input.currentBehavior);
+    }
+
+    [Fact]
+    public void A_pursuit_that_is_done_and_ends_its_path_in_one_move_still_lets_the_wandering_get_its_path()
+    {
+        using var tuning = Tuning.Set(s => s.botExtraPursueProbability = 1f);
+        var (arena, input) = Setup(2);
+        input.Clear();
+        var pursuit = Pursuit(arena);
+        var wandering = arena.Bots[0].GetComponent<BotWanderingBehavior>()!;
+        arena.Runner.Frames(1);
+        GameSettings.instance.botExtraPursueProbability = 0f;
+        // Done with its target and standing on its last waypoint: this move hands over to the wandering,
+        // which asks for its first leg, and passes the path's end, where the pursuit asks for a new target's path.
+        var at = arena.Bots[0].Transform.Position;
+        pursuit.path = new[] { at, new Vector3(at.X, 0f, at.Z) };
+        pursuit.waypointIndex = 1;
+        pursuit.targetAge = 100f;
+
+        _ = input.movingDirection;
+        Assert.Same(wandering, input.currentBehavior);
+        arena.Runner.Frames(1);
+
+        Assert.True(wandering.pathStarted);
+        Assert.NotNull(wandering.path);
     }
 
     /// <summary>Wandering in force, more than four seconds into the game so that times subtract exactly.</summary>

@@ -89,12 +89,17 @@ public class BotsSpawnerTests
     [InlineData(8, 2, new[] { 0, 1, 3, 4 })]
     [InlineData(3, 2, new[] { 0, 1, 0, 1 })]
     [InlineData(1, 0, new[] { 0, 0, 0, 0 })]
+    // A stored colour outside the list dresses the player in the first colour, so bots skip that one.
+    [InlineData(8, 8, new[] { 1, 2, 3, 4 })]
+    [InlineData(8, 99, new[] { 1, 2, 3, 4 })]
+    [InlineData(8, -5, new[] { 1, 2, 3, 4 })]
+    [InlineData(3, 5, new[] { 1, 2, 1, 2 })]
     public void Bots_take_the_colours_in_turn_skipping_the_players(int colours, int playerColor, int[] expected)
     {
         var arena = Ready(4);
         arena.Config.characterColors = arena.Config.characterColors.Take(colours).ToArray();
         arena.Config.characterSkyColors = arena.Config.characterSkyColors.Take(colours).ToArray();
-        arena.Profile.playerColor = playerColor;
+        arena.Loop.Preferences.SetInt("COLOR", playerColor);
         arena.Spawner.SpawnBots();
         var environment = arena.Profile.activeEnvironment;
         var taken = arena.Bots.Select(bot => bot.head.SharedMaterials[0].Color).ToArray();

@@ -31,6 +31,17 @@ public class BotsTargetsProviderTests
     }
 
     [Fact]
+    public void A_bot_removed_from_the_level_is_no_longer_a_target()
+    {
+        var arena = Started(3);
+        arena.Bots[2].RemoveFromLevel();
+        arena.Runner.Frames(1);
+
+        Assert.DoesNotContain(arena.Bots[2], Draws(arena, arena.Bots[0]));
+        Assert.Equal(2, arena.Targets.targetsTotal);
+    }
+
+    [Fact]
     public void With_every_other_bot_knocked_down_the_player_is_always_chosen()
     {
         var arena = Started(3);

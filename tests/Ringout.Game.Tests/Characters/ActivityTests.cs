@@ -245,6 +245,27 @@ public class ActivityTests
         Assert.True(bot.physics.body.Mass > mass);
     }
 
+    [Theory]
+    [InlineData(1.4f, 2, 1.5f)]
+    [InlineData(1.45f, 1, 1.5f)]
+    [InlineData(1.3f, 1, 1.4f)]
+    [InlineData(1.6f, 1, 1.6f)] // already past the largest size: it grows no further
+    public void Growth_stops_at_the_largest_size(float start, int points, float settled)
+    {
+        var arena = CharacterArena.Create();
+        var bot = arena.Bot("Bot", new Vector3(0, 0, 0));
+        arena.Run.Frames(2);
+        Assert.Equal(1.5f, GameSettings.instance.characterMaxScale);
+        bot.Transform.LocalScale = new Vector3(start);
+
+        bot.IncreaseVictims(points);
+        arena.Run.Seconds(1f);
+
+        Assert.Equal(settled, bot.Transform.LocalScale.X, 4);
+        Assert.Equal(settled, bot.Transform.LocalScale.Y, 4);
+        Assert.Equal(settled, bot.Transform.LocalScale.Z, 4);
+    }
+
     [Fact]
     public void A_character_falling_into_a_hole_with_nobody_to_credit_still_falls_and_says_so()
     {

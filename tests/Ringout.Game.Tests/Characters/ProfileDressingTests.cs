@@ -40,6 +40,27 @@ public class ProfileDressingTests
         Assert.Same(config.GetCharacterColorAt(1, "sky"), character.head.SharedMaterials[0]);
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(99)]
+    [InlineData(-5)]
+    public void A_stored_colour_outside_the_list_dresses_in_the_first_colour_and_stays_stored(int stored)
+    {
+        var arena = CharacterArena.Create();
+        arena.Loop.Preferences.SetInt("COLOR", stored);
+        var character = arena.Bot("UserCharacter", Vector3.Zero);
+        var flow = arena.Scene.CreateObject("Flow");
+        var config = flow.AddComponent<Config>();
+        ConfigContent.Fill(config);
+        var profile = flow.AddComponent<Profile>();
+        profile.config = config;
+        profile.userCharacter = character;
+        arena.Run.Frames(1);
+
+        Assert.Same(config.GetCharacterColorAt(0, profile.activeEnvironment), character.head.SharedMaterials[0]);
+        Assert.Equal(stored, profile.playerColor);
+    }
+
     [Fact]
     public void A_kicking_player_still_swings_its_renamed_leg()
     {

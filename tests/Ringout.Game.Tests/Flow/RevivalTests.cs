@@ -58,7 +58,8 @@ public class RevivalTests
 
         round.Run.Seconds(1.1f);
         Assert.IsType<MoveActivity>(round.User.physics.activity);
-        Assert.Equal($"{bots + 1}/{bots + 1}", round.AliveText);
+        // Bots may knock each other off meanwhile; the player counts as standing again.
+        Assert.Equal($"{round.Bots.Count + 1}/{bots + 1}", round.AliveText);
         Assert.False(round.Exit.activated);
 
         round.Drop(round.User);
@@ -87,6 +88,56 @@ public class RevivalTests
         Assert.True(round.Exit.activated);
         Assert.True(round.Exit.won);
         Assert.IsType<CelebrateActivity>(round.User.physics.activity);
+        Assert.Equal(1, round.Profile.victoriesTotal);
+    }
+
+    /// <summary>Takes the offer at the player's fall and watches the advertisement, leaving the player just placed.</summary>
+    private static void FallAndRevive(LevelRound round)
+    {
+        var revive = round.Loop.ActiveScene.FindComponent<ReviveScreen>(includeInactive: true)!;
+        round.Drop(round.User);
+        round.Run.Seconds(3f);
+        revive.Revive();
+        WatchToTheEnd(round);
+    }
+
+    [Fact]
+    public void A_player_who_falls_again_just_after_the_revive_stays_fallen_and_the_round_stays_lost()
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        RewardedReady(round);
+        int bots = round.Bots.Count;
+        FallAndRevive(round);
+
+        round.Run.Seconds(0.3f);
+        round.Drop(round.User);
+        Assert.True(round.Exit.activated);
+        Assert.False(round.Exit.won);
+
+        round.Run.Seconds(1f);
+        Assert.IsType<FallActivity>(round.User.physics.activity);
+        Assert.Equal($"{round.Bots.Count}/{bots + 1}", round.AliveText);
+        Assert.Equal(0f, round.Play.canvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void Every_bot_falling_just_after_the_revive_wins_the_round_once()
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        RewardedReady(round);
+        FallAndRevive(round);
+
+        foreach (var bot in round.Bots) round.Drop(bot);
+        Assert.True(round.Exit.activated);
+        Assert.True(round.Exit.won);
+        var celebration = round.User.physics.activity;
+        Assert.IsType<CelebrateActivity>(celebration);
+
+        round.Run.Seconds(1f);
+        Assert.Same(celebration, round.User.physics.activity);
+        Assert.Equal(0f, round.Play.canvasGroup.Alpha);
         Assert.Equal(1, round.Profile.victoriesTotal);
     }
 

@@ -49,6 +49,30 @@ public class RoundTests
     }
 
     [Fact]
+    public void Bots_removed_from_the_level_stop_counting_and_the_last_one_gone_wins_the_round()
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        var bots = round.Bots;
+        int falls = 0;
+        foreach (var character in bots.Append<Ringout.Game.Characters.Character>(round.User)) character.OnFallenDown += _ => falls++;
+
+        bots[0].RemoveFromLevel();
+        round.Run.Frames(1);
+        Assert.Equal($"{bots.Count}/{bots.Count + 1}", round.AliveText);
+        Assert.False(round.Exit.activated);
+
+        foreach (var bot in bots.Skip(1)) bot.RemoveFromLevel();
+        round.Run.Frames(1);
+
+        Assert.Equal($"1/{bots.Count + 1}", round.AliveText);
+        Assert.True(round.Exit.activated);
+        Assert.True(round.Exit.won);
+        Assert.Equal(0, falls);
+        Assert.Equal(0, round.User.victimsTotal);
+    }
+
+    [Fact]
     public void Without_a_rewarded_ad_the_player_s_fall_loses_the_round_at_once_and_the_level_is_replayed()
     {
         var round = LevelRound.Enter();

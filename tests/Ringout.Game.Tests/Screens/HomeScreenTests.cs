@@ -68,9 +68,13 @@ public class HomeScreenTests
     [InlineData(0, "NextColor", 1)]
     [InlineData(7, "NextColor", 7)]
     [InlineData(7, "PreviousColor", 6)]
+    // A stored colour outside the list is worn as the first one, and the arrows step from there.
+    [InlineData(99, "NextColor", 1)]
+    [InlineData(-5, "NextColor", 1)]
+    [InlineData(99, "PreviousColor", 99)]
     public void The_colour_arrows_step_the_colour_and_stop_at_the_ends(int start, string button, int expected)
     {
-        var home = new Home(p => p.playerColor = start);
+        var home = new Home(p => p.Loop.Preferences.SetInt("COLOR", start));
         Assert.Equal(8, home.Profile.config!.characterColorsTotal);
 
         home.Rig.Tap(home.Button(button));

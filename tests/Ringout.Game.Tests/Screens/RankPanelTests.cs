@@ -13,12 +13,16 @@ public class RankPanelTests
         public readonly ScreensRig Rig;
         public RankInfoPanel Info = null!;
 
-        public Panel()
+        /// <param name="afterLoad">Builds the panel into the running scene instead of with it.</param>
+        public Panel(bool afterLoad = false)
         {
-            Rig = new ScreensRig((scene, _) =>
-                Info = RankPanelLayout.Build(new UiKit(scene), scene.FindObject("Canvas")!.Transform, new Vector2(0.5f), Vector2.Zero, ScreensRig.Ranks));
+            Rig = new ScreensRig((scene, _) => { if (!afterLoad) Info = Build(scene); });
+            if (afterLoad) Info = Build(Rig.Scene);
             Rig.Runner.Frames(1);
         }
+
+        private static RankInfoPanel Build(Engine.Scenes.Scene scene) =>
+            RankPanelLayout.Build(new UiKit(scene), scene.FindObject("Canvas")!.Transform, new Vector2(0.5f), Vector2.Zero, ScreensRig.Ranks);
 
         public RanksStarsAnimator Effects => Info.starsAnimators;
         public RankStar Star(string rank) => Info.stars.First(s => s.rankName == rank);
@@ -43,6 +47,20 @@ public class RankPanelTests
         Assert.Equal(0f, panel.Scale("Rookie"));
         Assert.False(panel.Effects.Object.ActiveSelf);
         panel.Rig.Runner.Seconds(2);
+        Assert.Equal(level, panel.Level(rank));
+    }
+
+    [Theory]
+    [InlineData("Brawler", "1", "Brawler", "1")]
+    [InlineData("Rookie", "3", "Brawler", "1")]
+    public void A_panel_built_into_the_running_scene_shows_the_rank_as_well(string previousRank, string previousLevel, string rank, string level)
+    {
+        var panel = new Panel(afterLoad: true);
+        panel.Info.ShowFor(previousRank, previousLevel, rank, level);
+
+        Assert.True(panel.Rig.Runner.Until(() => panel.PanelState == previousRank + rank || panel.PanelState == rank, 3f));
+        panel.Rig.Runner.Seconds(1f);
+        Assert.Equal(1f, panel.Scale(rank), 3);
         Assert.Equal(level, panel.Level(rank));
     }
 
