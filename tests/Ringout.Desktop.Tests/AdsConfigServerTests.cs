@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Text;
 using Ringout.Engine.Net;
 using Ringout.Game.Ads;
 
@@ -22,6 +23,19 @@ public class AdsConfigServerTests
         return request;
     }
 
+    /// <summary>Sends the request line as written, so that no client tidies the path before the server sees it.</summary>
+    private static (int Status, string Body) RawGet(int port, string path)
+    {
+        using var client = new TcpClient();
+        client.Connect(System.Net.IPAddress.Loopback, port);
+        using var stream = client.GetStream();
+        stream.ReadTimeout = 10_000;
+        stream.Write(Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nConnection: close\r\n\r\n"));
+        var reply = new StreamReader(stream, Encoding.UTF8).ReadToEnd();
+        var parts = reply.Split("\r\n\r\n", 2);
+        return (int.Parse(parts[0].Split(' ')[1]), parts.Length > 1 ? parts[1] : "");
+    }
+
     [Fact]
     public void ServesTheShippedFileAtItsPathOnly()
     {
@@ -34,9 +48,9 @@ public class AdsConfigServerTests
         Assert.Equal(File.ReadAllText(AdsConfigServer.SampleFile), file.Text);
         Assert.Contains("Ads enabled", file.Text);
 
-        var other = Get($"http://127.0.0.1:{port}/ram/../etc/passwd");
-        Assert.Equal(WebRequestResult.HttpError, other.Result);
-        Assert.Equal(404, other.ResponseCode);
+        var (status, body) = RawGet(port, "/ram/../etc/passwd");
+        Assert.Equal(404, status);
+        Assert.Equal("", body);
     }
 
     [Fact]

@@ -90,6 +90,19 @@ public class AdsConfigProviderTests
     }
 
     [Fact]
+    public void WithoutSubscribersAFetchedFileIsNotParsed()
+    {
+        using var server = new LoopbackHttpServer(_ => new Reply(200, "Ads enabled\n0\nAdsTime\n30\n"));
+        using var rig = new AdsRig(server.Url(AdsBuildSettings.ConfigPath), withSubscribers: false);
+
+        rig.RunUntil(AdsConfigProvider.RetryDelay + 1f);
+
+        Assert.Equal(1, server.RequestCount);
+        Assert.False(rig.Provider.fetchRoutine!.IsRunning, "the fetch did not succeed");
+        Assert.Equal(Delivered.Defaults, Delivered.Of(rig.Provider.adsConfig));
+    }
+
+    [Fact]
     public void ANetworkThatComesBackAMinuteLaterDeliversOnceAndTheRoutineEnds()
     {
         int port = LoopbackHttpServer.FreePort();

@@ -16,7 +16,9 @@ internal sealed class AdsRig : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "ringout-ads-" + Guid.NewGuid().ToString("N"));
 
-    public AdsRig(string configUrl, AdsPlatform platform = AdsPlatform.Other, int objects = 1)
+    /// <param name="withSubscribers">False leaves the provider alone on its object, with nobody listening,
+    /// and asks it for the file here.</param>
+    public AdsRig(string configUrl, AdsPlatform platform = AdsPlatform.Other, int objects = 1, bool withSubscribers = true)
     {
         AdNetwork.Shared = Network;
         AdsDisplay.instance = null;
@@ -25,20 +27,22 @@ internal sealed class AdsRig : IDisposable
         {
             for (int i = 0; i < objects; i++)
             {
-                var ads = AdsSetup.AddTo(scene);
-                var provider = ads.GetComponent<AdsConfigProvider>()!;
+                var ads = withSubscribers ? AdsSetup.AddTo(scene) : scene.CreateObject(AdsSetup.ObjectName);
+                var provider = ads.GetComponent<AdsConfigProvider>() ?? ads.AddComponent<AdsConfigProvider>();
                 provider.configUrl = Encoding.ASCII.GetBytes(configUrl);
                 provider.platform = platform;
-                provider.OnConfigReceived += config =>
-                {
-                    Received.Add(config);
-                    ReceivedAt.Add(Loop.Time.Time);
-                    Deliveries.Add(Delivered.Of(config));
-                };
+                if (withSubscribers)
+                    provider.OnConfigReceived += config =>
+                    {
+                        Received.Add(config);
+                        ReceivedAt.Add(Loop.Time.Time);
+                        Deliveries.Add(Delivered.Of(config));
+                    };
                 Objects.Add(ads);
             }
         });
         Loop.LoadNow(Scene);
+        if (!withSubscribers) Provider.LoadConfig();
     }
 
     public GameLoop Loop { get; }

@@ -54,6 +54,23 @@ public class FlagsProviderTests
     }
 
     [Fact]
+    public void Each_default_quota_takes_every_value_from_its_minimum_to_its_maximum()
+    {
+        var usa = new SortedSet<int>();
+        var developed = new SortedSet<int>();
+        for (int seed = 1; seed <= 60; seed++)
+        {
+            var flags = Build(_ => { }, seed);
+            var given = Enumerable.Range(0, 12).Select(_ => flags.GetNextUnusedFlag()).ToArray();
+            int usaGiven = given.TakeWhile(f => f == 0).Count();
+            usa.Add(usaGiven);
+            developed.Add(given.Skip(usaGiven).TakeWhile(f => Developed.Contains(f)).Count());
+        }
+        Assert.Equal([4, 5, 6], usa);
+        Assert.Equal([3, 4], developed);
+    }
+
+    [Fact]
     public void An_empty_developed_list_passes_its_quota_to_the_other_countries()
     {
         var flags = Build(f =>

@@ -40,6 +40,21 @@ public class GraveTests
     }
 
     [Fact]
+    public void A_bot_not_tagged_as_a_character_running_into_a_grave_stays()
+    {
+        var arena = CharacterArena.Create();
+        PlaceGrave(arena);
+        var bot = arena.Bot("Bot", new Vector3(0, 0, 2));
+        bot.Object.Tag = "Untagged";
+        arena.Run.Frames(2);
+        bot.LetMove();
+        arena.Run.Seconds(2f);
+
+        Assert.False(bot.Object.IsDestroyed);
+        Assert.True(bot.Transform.Position.Z > 0.2f, "stopped by the grave");
+    }
+
+    [Fact]
     public void The_players_character_running_into_a_grave_stays()
     {
         var arena = CharacterArena.Create();

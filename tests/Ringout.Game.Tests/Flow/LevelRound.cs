@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Text.Json;
 using Ringout.Engine.Loop;
+using Ringout.Engine.Packages.Analytics;
 using Ringout.Engine.Physics;
 using Ringout.Game.Bots;
 using Ringout.Game.Characters;
@@ -63,4 +65,15 @@ public sealed class LevelRound
     }
 
     public List<BotCharacter> Bots => Round.botsInPlay.ToList();
+
+    public string VictimsText => Play.victimsAmountLabel.textElements[0].Text;
+
+    /// <summary>The last analytics event as "status|level|killed|score", the parts it lacks left empty.</summary>
+    public static string LastAnalyticsEvent()
+    {
+        var e = JsonDocument.Parse(File.ReadLines(AnalyticsService.Shared.FilePath!).Last()).RootElement;
+        var strings = e.GetProperty("progression").EnumerateArray().Skip(1).Select(p => p.GetString());
+        var score = e.TryGetProperty("score", out var s) ? s.GetInt32().ToString() : "";
+        return string.Join("|", [e.GetProperty("status").GetString(), .. strings, score]);
+    }
 }

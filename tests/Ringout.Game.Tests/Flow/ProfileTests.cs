@@ -80,7 +80,8 @@ public class ProfileTests
         var again = LevelProfile(GameWorld.Create(dataFolder: folder));
         Assert.Equal("", again.playerName);
         Assert.Equal(3, again.GetLevelsTotalAt("CITY_01"));
-        Assert.Equal(new PreferencesStore(folder).GetInt("VICTORIES", 0), again.victoriesTotal);
+        Assert.Equal(4, again.victoriesTotal);
+        Assert.Equal(4, new PreferencesStore(folder).GetInt("VICTORIES", 0));
     }
 
     [Fact]

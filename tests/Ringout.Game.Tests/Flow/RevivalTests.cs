@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ringout.Engine.Packages.Ads;
+using Ringout.Engine.Physics;
+using Ringout.Engine.Scenes;
 using Ringout.Game.Ads;
 using Ringout.Game.Characters.Activities;
 using Ringout.Game.Screens;
@@ -35,6 +37,9 @@ public class RevivalTests
         round.Run.Frames(1);
     }
 
+    private static ReviveScreen ReviveScreenOf(LevelRound round) =>
+        round.Loop.ActiveScene.FindComponent<ReviveScreen>(includeInactive: true)!;
+
     [Fact]
     public void A_watched_advertisement_puts_the_player_back_and_the_fight_goes_on()
     {
@@ -42,7 +47,7 @@ public class RevivalTests
         round.StartFight();
         RewardedReady(round);
         int bots = round.Bots.Count;
-        var revive = round.Loop.ActiveScene.FindComponent<ReviveScreen>(includeInactive: true)!;
+        var revive = ReviveScreenOf(round);
 
         round.Drop(round.User);
         Assert.True(round.Revival.activated);
@@ -50,6 +55,7 @@ public class RevivalTests
         Assert.False(round.Exit.activated);
 
         round.Run.Seconds(3f);
+        Assert.Equal(0f, round.Play.canvasGroup.Alpha);
         revive.Revive();
         WatchToTheEnd(round);
         Assert.False(round.Revival.activated);
@@ -60,6 +66,7 @@ public class RevivalTests
         Assert.IsType<MoveActivity>(round.User.physics.activity);
         // Bots may knock each other off meanwhile; the player counts as standing again.
         Assert.Equal($"{round.Bots.Count + 1}/{bots + 1}", round.AliveText);
+        Assert.Equal(1f, round.Play.canvasGroup.Alpha);
         Assert.False(round.Exit.activated);
 
         round.Drop(round.User);
@@ -72,7 +79,7 @@ public class RevivalTests
         var round = LevelRound.Enter();
         round.StartFight();
         RewardedReady(round);
-        var revive = round.Loop.ActiveScene.FindComponent<ReviveScreen>(includeInactive: true)!;
+        var revive = ReviveScreenOf(round);
 
         round.Drop(round.User);
         foreach (var bot in round.Bots) round.Drop(bot);
@@ -147,9 +154,10 @@ public class RevivalTests
         var round = LevelRound.Enter();
         round.StartFight();
         RewardedReady(round);
-        var revive = round.Loop.ActiveScene.FindComponent<ReviveScreen>(includeInactive: true)!;
+        var revive = ReviveScreenOf(round);
 
         round.Drop(round.User);
+        int place = round.Bots.Count + 1;
         round.Drop(round.Bots[0]);
         Assert.False(round.Exit.activated);
 
@@ -159,5 +167,94 @@ public class RevivalTests
         Assert.False(round.Revival.activated);
         Assert.True(round.Exit.activated);
         Assert.False(round.Exit.won);
+        Assert.Equal($"Fail|00001_ARENA|Killed_{round.User.victimsTotal}|{place}", LevelRound.LastAnalyticsEvent());
+        round.Run.Seconds(1.2f);
+        Assert.Equal($"{place}", round.Continue.topLevel.textElements[0].Text);
+    }
+
+    [Fact]
+    public void The_offer_closes_the_play_screen_as_it_shows_and_left_alone_runs_out_into_a_lost_round()
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        RewardedReady(round);
+
+        round.Drop(round.User);
+        round.Run.Seconds(2.6f);
+        Assert.Equal(0f, round.Play.canvasGroup.Alpha);
+        round.Run.Seconds(9.8f);
+        Assert.True(round.Revival.activated);
+        Assert.False(round.Exit.activated);
+
+        round.Run.Seconds(0.3f);
+        Assert.False(round.Revival.activated);
+        Assert.True(round.Exit.activated);
+        Assert.False(round.Exit.won);
+    }
+
+    [Fact]
+    public void A_revive_with_one_bot_left_sends_that_winning_bot_back_to_the_fight()
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        RewardedReady(round);
+        var bots = round.Bots;
+        foreach (var bot in bots.Take(bots.Count - 1)) round.Drop(bot);
+        var last = bots[^1];
+
+        round.Drop(round.User);
+        Assert.IsType<CelebrateActivity>(last.physics.activity);
+        round.Run.Seconds(3f);
+        ReviveScreenOf(round).Revive();
+        WatchToTheEnd(round);
+        round.Run.Seconds(1.1f);
+
+        Assert.True(round.Run.Until(() => last.physics.activity is MoveActivity, 5f));
+        Assert.False(round.Exit.activated);
+    }
+
+    private const float Free = -1f;
+
+    /// <summary>Blocker distances are from each candidate to the centre of a character-layer sphere of radius
+    /// 0.5, so 5.4 puts its surface within 5 units and 5.6 just outside.</summary>
+    [Theory]
+    [InlineData(Free, Free, Free, false, 0)]
+    [InlineData(5.6f, Free, Free, false, 0)]
+    [InlineData(5.4f, Free, Free, false, 1)]
+    [InlineData(0f, 5.4f, Free, false, 2)]
+    [InlineData(0f, 0f, 0f, true, 0)]
+    public void A_revive_places_the_player_on_the_first_spot_with_no_character_within_five_units(
+        float nearStart, float nearFirstPoint, float nearSecondPoint, bool blockEveryPoint, int expected)
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        RewardedReady(round);
+        round.Drop(round.User);
+        foreach (var bot in round.Bots) round.Drop(bot);
+
+        var points = round.Revival.levelSpawnPoints;
+        Vector3 start = round.Revival.startPosition;
+        // Two spawn points far from the start and from each other, so that each blocker is near one spot only.
+        points[0].Transform.Position = start + new Vector3(-20f, 0f, 0f);
+        points[1].Transform.Position = start + new Vector3(-40f, 0f, 0f);
+        Vector3[] candidates = [start, points[0].position, points[1].position];
+        float[] near = [nearStart, nearFirstPoint, nearSecondPoint];
+        for (int i = 0; i < candidates.Length; i++)
+            if (near[i] != Free) Block(round.Loop.ActiveScene, candidates[i] + new Vector3(0f, 0f, near[i]));
+        if (blockEveryPoint)
+            foreach (var point in points.Skip(2)) Block(round.Loop.ActiveScene, point.position);
+
+        ReviveScreenOf(round).Revive();
+        WatchToTheEnd(round);
+
+        Assert.Equal(candidates[expected], round.User.GetComponent<RigidBody>()!.Position);
+    }
+
+    private static void Block(Scene scene, Vector3 at)
+    {
+        var blocker = scene.CreateObject("Blocker");
+        blocker.Layer = Layers.Index("Character");
+        blocker.Transform.Position = at;
+        blocker.AddComponent<SphereCollider>().Radius = 0.5f;
     }
 }

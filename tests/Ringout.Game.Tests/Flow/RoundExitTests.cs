@@ -1,18 +1,7 @@
-using System.Text.Json;
-using Ringout.Engine.Packages.Analytics;
-
 namespace Ringout.Game.Tests.Flow;
 
 public class RoundExitTests
 {
-    private static string LastEvent()
-    {
-        var e = JsonDocument.Parse(File.ReadLines(AnalyticsService.Shared.FilePath!).Last()).RootElement;
-        var strings = e.GetProperty("progression").EnumerateArray().Skip(1).Select(p => p.GetString());
-        var score = e.TryGetProperty("score", out var s) ? s.GetInt32().ToString() : "";
-        return string.Join("|", [e.GetProperty("status").GetString(), .. strings, score]);
-    }
-
     [Fact]
     public void A_won_exit_reports_the_level_that_was_won_and_ignores_any_later_exit()
     {
@@ -23,7 +12,7 @@ public class RoundExitTests
         round.Exit.ExitLostGame(4, 0, 0f);
         round.Exit.ExitWonGame(5);
 
-        Assert.Equal("Complete|00001_ARENA|Killed_3|1", LastEvent());
+        Assert.Equal("Complete|00001_ARENA|Killed_3|1", LevelRound.LastAnalyticsEvent());
         Assert.Equal((1, 1, 1), (round.Profile.victoriesTotal, round.Profile.completedLevelsTotal, round.Profile.currentLevelIndex));
         Assert.Equal(0f, round.Continue.canvasGroup.Alpha);
         round.Run.Seconds(1f);
@@ -39,7 +28,7 @@ public class RoundExitTests
 
         round.Exit.ExitLostGame(4, 2, 0f);
 
-        Assert.Equal("Fail|00001_ARENA|Killed_2|4", LastEvent());
+        Assert.Equal("Fail|00001_ARENA|Killed_2|4", LevelRound.LastAnalyticsEvent());
         Assert.Equal(1f, round.Continue.canvasGroup.Alpha);
         Assert.Equal("4", round.Continue.topLevel.textElements[0].Text);
         Assert.Equal((0, 0, 0), (round.Profile.victoriesTotal, round.Profile.completedLevelsTotal, round.Profile.currentLevelIndex));

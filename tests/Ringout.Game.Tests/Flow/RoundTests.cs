@@ -73,6 +73,61 @@ public class RoundTests
     }
 
     [Fact]
+    public void The_fight_s_start_is_reported_and_a_bot_s_fall_shows_the_player_s_knock_outs()
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        Assert.Equal("Start|00001_ARENA|", LevelRound.LastAnalyticsEvent());
+        Assert.Equal("0", round.VictimsText);
+
+        round.User.IncreaseVictims(1);
+        round.User.IncreaseVictims(1);
+        round.Drop(round.Bots[0]);
+
+        Assert.Equal("2", round.VictimsText);
+    }
+
+    [Fact]
+    public void On_equal_points_the_crown_stays_with_its_holder_and_a_higher_score_takes_it()
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        var bots = round.Bots;
+        var leader = bots[1];
+
+        leader.IncreaseVictims(1);
+        round.Drop(bots[^1]);
+        Assert.True(leader.crown.ActiveSelf);
+        Assert.False(round.User.isCrownVisible);
+
+        round.User.IncreaseVictims(1);
+        round.Drop(bots[^2]);
+        Assert.True(leader.crown.ActiveSelf);
+        Assert.False(round.User.isCrownVisible);
+
+        round.User.IncreaseVictims(1);
+        round.Drop(bots[^3]);
+        Assert.False(leader.crown.ActiveSelf);
+        Assert.True(round.User.isCrownVisible);
+    }
+
+    [Fact]
+    public void The_player_left_standing_alone_is_crowned_at_once_not_after_the_crown_s_delay()
+    {
+        var round = LevelRound.Enter();
+        round.StartFight();
+        var bots = round.Bots;
+        bots[0].IncreaseVictims(1);
+        foreach (var bot in bots.Skip(1)) round.Drop(bot);
+        Assert.True(bots[0].crown.ActiveSelf);
+        Assert.False(round.User.isCrownVisible);
+
+        round.Drop(bots[0]);
+
+        Assert.True(round.User.crown.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_a_rewarded_ad_the_player_s_fall_loses_the_round_at_once_and_the_level_is_replayed()
     {
         var round = LevelRound.Enter();
@@ -90,8 +145,10 @@ public class RoundTests
         Assert.Equal(0, round.Profile.victoriesTotal);
 
         round.Run.Seconds(1.5f);
+        var played = round.Loop.ActiveScene;
         round.Continue.ContinueGame();
         round.Run.Frames(1);
+        Assert.NotSame(played, round.Loop.ActiveScene);
         Assert.Equal("Level01_ARENA", round.Loop.ActiveScene.Name);
         Assert.Equal(0, round.Profile.currentLevelIndex);
     }

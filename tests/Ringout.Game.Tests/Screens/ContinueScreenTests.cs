@@ -21,6 +21,24 @@ public class ContinueScreenTests
         public ContinueScreen Screen => Rig.Screens.Continue;
         public bool ResultsShown => Screen.resultsPanel.ActiveSelf;
         public string Shown(ShadowedText text) => text.textElements[0].Text;
+
+        /// <summary>An advertising object whose interstitial has loaded and may show.</summary>
+        public Interstitial ReadyInterstitial()
+        {
+            var display = Rig.Scene.CreateObject("Ads");
+            display.SetActive(false); // the display's own start-up is not under test
+            AdsDisplay.instance = display.AddComponent<AdsDisplay>();
+            var interstitial = Rig.Scene.CreateObject("Interstitial").AddComponent<Interstitial>();
+            AdsDisplay.instance.interstitial = interstitial;
+            interstitial.Initialize(0f, AdsBuildSettings.InterstitialId);
+            for (int i = 0; i < 150 && !AdsDisplay.InterstitialReady(); i++)
+            {
+                AdNetwork.Shared.Advance(1f / 60f);
+                Rig.Runner.Frames(1);
+            }
+            Assert.True(AdsDisplay.InterstitialReady());
+            return interstitial;
+        }
     }
 
     [Fact]
@@ -102,18 +120,7 @@ public class ContinueScreenTests
     {
         var results = new Results();
         var network = AdNetwork.Shared;
-        var display = results.Rig.Scene.CreateObject("Ads");
-        display.SetActive(false); // the display's own start-up is not under test
-        AdsDisplay.instance = display.AddComponent<AdsDisplay>();
-        var interstitial = results.Rig.Scene.CreateObject("Interstitial").AddComponent<Interstitial>();
-        AdsDisplay.instance.interstitial = interstitial;
-        interstitial.Initialize(0f, AdsBuildSettings.InterstitialId);
-        for (int i = 0; i < 150 && !AdsDisplay.InterstitialReady(); i++)
-        {
-            network.Advance(1f / 60f);
-            results.Rig.Runner.Frames(1);
-        }
-        Assert.True(AdsDisplay.InterstitialReady());
+        results.ReadyInterstitial();
 
         results.Screen.ShowResults(false, 2, true);
         results.Rig.Runner.Seconds(0.1f);
@@ -121,6 +128,7 @@ public class ContinueScreenTests
         Assert.NotNull(network.Overlay);
         Assert.False(results.ResultsShown);
 
+        results.Rig.SetVictims(3);
         network.Advance(AdNetwork.InterstitialCloseDelay);
         Assert.True(network.CloseOverlay());
         Assert.True(network.DrainNotifications(TimeSpan.FromSeconds(10)));
@@ -128,5 +136,24 @@ public class ContinueScreenTests
 
         Assert.True(results.ResultsShown);
         Assert.Equal("2", results.Shown(results.Screen.topLevel));
+        Assert.Equal("3", results.Shown(results.Screen.killedAmount));
+    }
+
+    [Fact]
+    public void Readiness_is_asked_before_the_tenth_of_a_second_wait_so_an_interstitial_ready_only_after_it_is_not_shown()
+    {
+        var results = new Results();
+        var interstitial = results.ReadyInterstitial();
+        // Just shown: not ready when the screen asks, ready again before its wait is over.
+        interstitial.lastShowTime = results.Rig.Loop.Time.Time;
+        interstitial.minInterval = 0.05f;
+        Assert.False(AdsDisplay.InterstitialReady());
+
+        results.Screen.ShowResults(false, 2, true);
+        results.Rig.Runner.Seconds(0.1f);
+
+        Assert.True(AdsDisplay.InterstitialReady());
+        Assert.Null(AdNetwork.Shared.Overlay);
+        Assert.True(results.ResultsShown);
     }
 }

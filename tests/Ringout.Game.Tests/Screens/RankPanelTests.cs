@@ -29,6 +29,10 @@ public class RankPanelTests
         public string Level(string rank) => Star(rank).rankLevel!.rankLevel.textElements[0].Text;
         public float Scale(string rank) => Star(rank).rankLevel!.Transform.Parent!.LocalScale.X;
         public string? PanelState => Info.GetComponent<AnimationController>()!.CurrentState;
+        public string? EffectsState => Effects.GetComponent<AnimationController>()!.CurrentState;
+
+        /// <summary>Puts a number on a star that no step of a display writes, so that any write shows.</summary>
+        public void Mark(string rank) => Star(rank).rankLevel!.rankLevel.SetText("7");
     }
 
     [Theory]
@@ -64,19 +68,26 @@ public class RankPanelTests
         Assert.Equal(level, panel.Level(rank));
     }
 
-    [Fact]
-    public void A_new_level_shows_the_old_number_until_the_label_animation_swaps_in_the_new_one()
+    [Theory]
+    [InlineData("Rookie")]
+    [InlineData("")]
+    public void A_new_level_shows_the_old_number_until_the_label_animation_swaps_in_the_new_one(string previousRank)
     {
         var panel = new Panel();
-        panel.Info.ShowFor("Rookie", "2", "Rookie", "3");
+        panel.Mark("Brawler");
+        panel.Info.ShowFor(previousRank, "2", "Rookie", "3");
 
+        Assert.Equal("Rookie", panel.PanelState);
         Assert.Equal("2", panel.Level("Rookie"));
         Assert.True(panel.Effects.Object.ActiveSelf);
         Assert.Equal("3", panel.Star("Rookie").rankLevel!.pendingLevel);
+        panel.Rig.Runner.Frames(1);
+        Assert.Equal("RankLevelChanged", panel.EffectsState);
 
         Assert.True(panel.Rig.Runner.Until(() => panel.Level("Rookie") == "3", 3f));
         Assert.False(panel.Effects.Object.ActiveSelf);
         Assert.Null(panel.Effects.onEffectsFinished);
+        Assert.Equal("7", panel.Level("Brawler"));
     }
 
     [Fact]
@@ -104,6 +115,26 @@ public class RankPanelTests
         var panel = new Panel();
         panel.Info.ShowFor("", "0", "Undefined", "4");
         Assert.Equal("4", panel.Level("Rookie"));
+    }
+
+    [Fact]
+    public void A_previous_rank_that_no_star_carries_takes_the_first_star_as_the_one_left()
+    {
+        var panel = new Panel();
+        foreach (var rank in ScreensRig.Ranks) panel.Mark(rank);
+
+        panel.Info.ShowFor("Champion", "3", "Bouncer", "2");
+
+        Assert.Equal("1", panel.Level("Rookie"));
+        Assert.Equal("7", panel.Level("Brawler"));
+        Assert.Equal("7", panel.Level("Bouncer"));
+        panel.Rig.Runner.Frames(1);
+        Assert.Equal("RankChanged", panel.EffectsState);
+
+        Assert.True(panel.Rig.Runner.Until(() => !panel.Effects.Object.ActiveSelf, 3f));
+        Assert.Equal("2", panel.Level("Bouncer"));
+        Assert.Equal("1", panel.Level("Rookie"));
+        Assert.Equal("7", panel.Level("Brawler"));
     }
 
     [Fact]
