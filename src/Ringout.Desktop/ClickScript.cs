@@ -33,7 +33,7 @@ public sealed class ClickScript
                 2 when ParsePoint(ends[0]) is var (from, start) && ParsePoint(ends[1]) is var (to, end) && to > from =>
                     new Press(from, start, to, end),
                 _ => throw new FormatException(
-                    $"'{entry}' is neither a click frame:x,y nor a drag frame:x,y>later-frame:x,y (frames from 1)."),
+                    $"'{entry}' is neither a click frame:x,y nor a drag frame:x,y>later-frame:x,y (frames from 1, finite x and y)."),
             };
             // The pointer must come up between two presses for each to count as its own.
             foreach (var other in presses)
@@ -63,7 +63,8 @@ public sealed class ClickScript
         if (point.Length != 2
             || !int.TryParse(frameAndPoint[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1
             || !float.TryParse(point[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-            || !float.TryParse(point[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+            || !float.TryParse(point[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            || !float.IsFinite(x) || !float.IsFinite(y))
             return null;
         return (frame, new Vector2(x, y));
     }

@@ -27,7 +27,16 @@ public static class Program
         using var adsConfigServer = AdsConfigServer.StartForGame();
         var loop = new GameLoop(PreferencesStore.OpenDefault());
         GameScenes.Register(loop);
-        using var host = DesktopHost.Open(loop, options, () => loop.LoadNow(GameScenes.Startup));
-        return host.Run();
+        try
+        {
+            using var host = DesktopHost.Open(loop, options, () => loop.LoadNow(GameScenes.Startup));
+            return host.Run();
+        }
+        catch (InvalidDataException e)
+        {
+            // Damaged content: the game cannot play on, and the message names the file and what is wrong.
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 }

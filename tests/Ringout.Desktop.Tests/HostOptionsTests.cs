@@ -54,6 +54,17 @@ public class HostOptionsTests
         Assert.Throws<FormatException>(() => Read((name, value)));
     }
 
+    [Theory]
+    [InlineData("300:270,300>400:NaN,NaN", "'300:270,300>400:NaN,NaN'")]
+    [InlineData("10:Infinity,5", "'10:Infinity,5'")]
+    [InlineData("10:5,5; 20:-Infinity,5", "'20:-Infinity,5'")]
+    [InlineData("10:5,1e39", "'10:5,1e39'")]
+    public void Click_coordinates_that_are_not_finite_numbers_are_refused_naming_the_entry(string script, string entry)
+    {
+        var error = Assert.Throws<FormatException>(() => Read(("RINGOUT_CLICKS", script)));
+        Assert.Contains(entry, error.Message);
+    }
+
     [Fact]
     public void A_scripted_click_presses_on_its_frame_and_releases_on_the_next()
     {

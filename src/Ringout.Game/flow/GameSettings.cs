@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringout.Engine.Loop;
 
 namespace Ringout.Game.Flow;
 
@@ -11,10 +10,7 @@ public sealed class GameSettings
 
     private static GameSettings? self;
 
-    public static GameSettings instance =>
-        self ??= Resources.Load<GameSettings>(ResourceName)
-                 ?? throw new InvalidOperationException(
-                     $"The game's resource \"{ResourceName}\" is missing (looked for {Resources.PathOf(ResourceName)}).");
+    public static GameSettings instance => self ??= GameSettingsFile.Load();
 
     public bool adsOff;
     public LevelChoice levelName;

@@ -11,9 +11,10 @@ public static class GameProcess
 
     public sealed record Outcome(int ExitCode, string Output);
 
-    public static Outcome Run(IReadOnlyDictionary<string, string> environment)
+    /// <param name="gameFolder">Where the built game lies; the test's own folder when null.</param>
+    public static Outcome Run(IReadOnlyDictionary<string, string> environment, string? gameFolder = null)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "Ringout.Desktop.dll");
+        var game = Path.Combine(gameFolder ?? AppContext.BaseDirectory, "Ringout.Desktop.dll");
         var start = new ProcessStartInfo(XvfbRun!)
         {
             RedirectStandardOutput = true,

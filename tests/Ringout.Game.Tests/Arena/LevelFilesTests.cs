@@ -1,4 +1,5 @@
 using Ringout.Game.Arena;
+using Ringout.Game.Flow;
 
 namespace Ringout.Game.Tests.Arena;
 
@@ -50,6 +51,17 @@ public sealed class LevelFilesTests : IDisposable
     [InlineData("{ \"floor\": [{\"size\": [4, 4]}], \"playerStarts\": [[0, 0]], \"spawnPoints\": [[5, 5]] }", "spawn point 0 at [5, 5] is not on the floor")]
     [InlineData("{ \"environment\": \"Sky\", \"floor\": [{\"size\": [4, 4]}], \"playerStarts\": [[0, 0]] }", "neither \"sky\" nor \"water\"")]
     [InlineData("{ \"floor\": [{\"size\": [4, 4]}], \"playerStarts\": [[0, 0]], \"fences\": [{\"from\": [1, 1], \"to\": [1, 1]}] }", "fence 0 starts and ends")]
+    [InlineData("{ \"floor\": null, \"playerStarts\": [[0, 0]] }", "floor is null")]
+    [InlineData("{ \"floor\": [{\"size\": [4, 4]}, null], \"playerStarts\": [[0, 0]] }", "floor[1] is null")]
+    [InlineData("{ \"floor\": [{\"size\": [4, 4]}], \"playerStarts\": null }", "playerStarts is null")]
+    [InlineData("{ \"floor\": [{\"size\": [4, 4]}], \"playerStarts\": [[0, 0]], \"spawnPoints\": null }", "spawnPoints is null")]
+    [InlineData("{ \"floor\": [{\"size\": [4, 4]}], \"playerStarts\": [[0, 0]], \"fences\": [null] }", "fences[0] is null")]
+    [InlineData("{ \"floor\": [{\"size\": [4, 4]}], \"playerStarts\": [[0, 0]], \"fenceGroups\": [{\"fences\": null}] }", "fenceGroups[0].fences is null")]
+    [InlineData("{ \"floor\": [{\"size\": [1e30, 1e30]}], \"playerStarts\": [[0, 0]] }", "floor piece 0 has size [1E+30, 1E+30] and depth 1; both must be above zero and at most 50")]
+    [InlineData("{ \"floor\": [{\"size\": [4, 4], \"depth\": 1e30}], \"playerStarts\": [[0, 0]] }", "at most 50")]
+    [InlineData("{ \"floor\": [{\"center\": [0, 1e30], \"size\": [4, 4]}], \"playerStarts\": [[0, 0]] }", "floor piece 0 has its center at [0, 1E+30], farther than 50")]
+    [InlineData("{ \"floor\": [{\"size\": [4, 4]}], \"playerStarts\": [[0, 0]], \"fences\": [{\"from\": [1, 1], \"to\": [1e30, 1]}] }", "fence 0 runs from [1, 1] to [1E+30, 1], farther than 50")]
+    [InlineData("{ \"floor\": [{\"size\": [4, 4]}], \"playerStarts\": [[0, 0]], \"obstacles\": [{\"size\": [1, 1e30, 1]}] }", "obstacle 0 has size [1, 1E+30, 1]")]
     public void A_broken_file_is_refused_naming_the_file_and_the_problem(string json, string problem)
     {
         var error = Refused(json);
@@ -62,6 +74,15 @@ public sealed class LevelFilesTests : IDisposable
     {
         var error = Refused(Good.Replace("\"botCount\": 2", "\"botCount\": 4"));
         Assert.Contains("only 3 spawn points lie 2.5 or farther from player start 0", error.Message);
+    }
+
+    [Fact]
+    public void A_safe_radius_too_large_for_a_good_level_is_blamed_on_the_setting()
+    {
+        File.WriteAllText(Path.Combine(_folder, "Level99_TEST.json"), Good);
+        var error = Assert.Throws<InvalidDataException>(() => LevelFiles.Load("Level99_TEST", 100f));
+        Assert.StartsWith($"GameSettings file {GameSettingsFile.PathOf()}: userCharacterSafeRadius 100 is too large for level file ", error.Message);
+        Assert.Contains("Level99_TEST.json: only 0 spawn points lie 100 or farther", error.Message);
     }
 
     [Fact]

@@ -37,8 +37,8 @@ public class GameSettingsTests
         Assert.Same(first, GameSettings.instance);
     }
 
-    [Fact]
-    public void A_missing_resource_fails_with_an_error_that_names_it()
+    /// <summary>Reads the settings afresh from a resources folder holding <paramref name="json"/>, or none when it is null.</summary>
+    private static InvalidDataException RefusedFrom(string? json)
     {
         var self = typeof(GameSettings).GetField("self", BindingFlags.NonPublic | BindingFlags.Static)!;
         var loaded = self.GetValue(null);
@@ -47,13 +47,49 @@ public class GameSettingsTests
         {
             self.SetValue(null, null);
             Resources.Root = GameWorld.TempFolder();
-            var error = Assert.Throws<InvalidOperationException>(() => GameSettings.instance);
-            Assert.Contains("\"GameSettings\"", error.Message);
+            if (json is not null) File.WriteAllText(Resources.PathOf(GameSettings.ResourceName), json);
+            return Assert.Throws<InvalidDataException>(() => GameSettings.instance);
         }
         finally
         {
             Resources.Root = root;
             self.SetValue(null, loaded);
         }
+    }
+
+    [Fact]
+    public void A_missing_resource_fails_with_an_error_that_names_it()
+    {
+        var error = RefusedFrom(null);
+        Assert.Contains("\"GameSettings\"", error.Message);
+    }
+
+    private static readonly string Shipped = File.ReadAllText(Resources.PathOf(GameSettings.ResourceName));
+
+    public static TheoryData<string, string> DamagedFiles() => new()
+    {
+        { "", "cannot be read" },
+        { Shipped[..(Shipped.Length / 2)], "cannot be read" },
+        { Shipped.Replace("\"camDist\": 6.81", "\"camDist\": \"far\""), "$.camDist" },
+        { Shipped.Replace("\"camDist\": 6.81", "\"camDist\": 1e39"), "camDist holds Infinity" },
+        { Shipped.Replace("\"wanderingPathLength\": 10", "\"wanderingPathLength\": 3000000000"), "$.wanderingPathLength" },
+        { Shipped.Replace("\"kickUp_Spin_Power\": [", "\"kickUp_Spin_Power\": null, \"unused\": ["), "$.kickUp_Spin_Power" },
+        { "null", "is empty" },
+        { Shipped.Replace("\"kickUp_Spin_Axis\": [", "\"kickUp_Spin_Axis\": null, \"unused\": ["), "kickUp_Spin_Axis is null" },
+        { Shipped.Replace("\"userCharacterInitialKickPower\": 10.0", "\"userCharacterInitialKickPower\": 3e38"),
+            "userCharacterInitialKickPower holds 3E+38; every number must lie from -1000 to 1000" },
+        { Shipped.Replace("\"wanderingPathLength\": 10", "\"wanderingPathLength\": 2000000000"), "wanderingPathLength holds 2E+09" },
+        { Shipped.Replace("\"user_camKick_Power\": [\n    14.0", "\"user_camKick_Power\": [\n    -1e10"), "user_camKick_Power holds -1E+10" },
+        { Shipped.Replace("\"characterScaleDelta\": 0.1", "\"characterScaleDelta\": -1"), "characterScaleDelta is -1; it must be above -1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_resource_is_refused_at_load_naming_the_file_and_the_field(string json, string problem)
+    {
+        var error = RefusedFrom(json);
+        Assert.Contains(Path.DirectorySeparatorChar + "GameSettings.json", error.Message);
+        Assert.True(error.Message.Contains(problem), error.Message);
+        Assert.DoesNotContain('\n', error.Message);
     }
 }

@@ -1,0 +1,11 @@
+namespace Ringout.Desktop.Tests.EndToEnd;
+
+/// <summary>A table of cases that each run the game in a virtual X display; skipped where xvfb-run is not installed.</summary>
+public sealed class XvfbTheoryAttribute : TheoryAttribute
+{
+    public XvfbTheoryAttribute()
+    {
+        if (GameProcess.XvfbRun is null)
+            Skip = "xvfb-run is not installed (Debian package xvfb), so the game's window cannot be opened here.";
+    }
+}
