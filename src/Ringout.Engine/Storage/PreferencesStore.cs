@@ -24,7 +24,7 @@ public sealed class PreferencesStore
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
-    private readonly List<string> _toSetAside = new();
+    private readonly List<(string Label, string Path)> _toSetAside = new();
     private readonly string _storePath = "";
     private readonly string _keyPath = "";
     private byte[] _key;
@@ -36,8 +36,11 @@ public sealed class PreferencesStore
         Folder = Path.GetFullPath(folder);
         _storePath = Path.Combine(Folder, StoreFileName);
         _keyPath = Path.Combine(Folder, KeyFileName);
+        // The store before its key: whoever wrote the store had put the key down first, so a game starting
+        // beside another never takes the other's fresh store for one whose key is lost.
+        var stored = ReadStore();
         _key = LoadKey(out bool keyFound);
-        Load(keyFound);
+        if (stored is not null) Open(stored, keyFound);
         try
         {
             Prepare();
@@ -61,7 +64,7 @@ public sealed class PreferencesStore
     {
         var folder = DataFolder.Resolve(Environment.GetEnvironmentVariable, out var problem);
         if (folder is not null) return new PreferencesStore(folder);
-        Log.Alert($"Progress cannot be saved: {problem}, so there is no folder for it. Set {DataFolder.OverrideVariable} " +
+        Log.Alert($"Progress cannot be saved: no data folder can be found, as {problem}. Set {DataFolder.OverrideVariable} " +
             "to a folder the game may write to; until then progress lasts only while the game runs.");
         return new PreferencesStore();
     }
@@ -116,22 +119,26 @@ public sealed class PreferencesStore
         return RandomNumberGenerator.GetBytes(KeySize);
     }
 
-    private void Load(bool keyFound)
+    /// <summary>The store's bytes, or null when there is no store or it cannot be read.</summary>
+    private byte[]? ReadStore()
     {
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(_storePath);
+            return File.ReadAllBytes(_storePath);
         }
         catch (IOException e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SetAside("Preferences file", _storePath, Unreadable(_storePath, e));
-            return;
+            return null;
         }
+    }
+
+    private void Open(byte[] bytes, bool keyFound)
+    {
         if (!keyFound)
         {
             SetAside("Preferences file", _storePath, "cannot be read without its old key");
@@ -146,7 +153,7 @@ public sealed class PreferencesStore
         foreach (var line in Encoding.ASCII.GetString(bytes).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
             if (!TryOpen(line)) damaged++;
         if (damaged > 0)
-            SetAside("Preferences file", _storePath, $"has {damaged} damaged entr{(damaged == 1 ? "y" : "ies")}, which were skipped");
+            SetAside("Preferences file", _storePath, $"has {damaged} damaged {(damaged == 1 ? "entry, which was" : "entries, which were")} skipped");
     }
 
     private static string Unreadable(string path, Exception e) =>
@@ -163,7 +170,7 @@ public sealed class PreferencesStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _toSetAside.Add(path);
+            _toSetAside.Add((label, path));
             Log.Alert($"{label} {path} {problem}; it is left in place, and nothing is saved over it until it can be kept aside.");
         }
     }
@@ -231,10 +238,10 @@ public sealed class PreferencesStore
     private void Prepare()
     {
         DataFolder.Ensure(Folder!);
-        foreach (var path in _toSetAside.ToArray())
+        foreach (var (label, path) in _toSetAside.ToArray())
         {
-            if (Path.Exists(path)) Log.Alert($"{path} is now kept as {DamagedFile.SetAside(path)}.");
-            _toSetAside.Remove(path);
+            if (Path.Exists(path)) Log.Alert($"{label} {path} is now kept as {DamagedFile.SetAside(path)}.");
+            _toSetAside.Remove((label, path));
         }
         if (!File.Exists(_keyPath)) PublishKey();
     }
