@@ -21,6 +21,7 @@ public sealed class PreferencesStore
     private const int KeySize = 32;
     private const int NonceSize = 12;
     private const int TagSize = 16;
+    private const string NewKey = ", and a new key is made";
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
@@ -107,14 +108,14 @@ public sealed class PreferencesStore
                 found = true;
                 return existing;
             }
-            SetAside("Preferences key", _keyPath, "is damaged, so a new key is made");
+            SetAside("Preferences key", _keyPath, existing.Length == 0 ? "is empty" : "is damaged", NewKey);
         }
         catch (IOException e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside("Preferences key", _keyPath, $"{Unreadable(_keyPath, e)}, so a new key is made");
+            SetAside("Preferences key", _keyPath, Unreadable(_keyPath, e), NewKey);
         }
         return RandomNumberGenerator.GetBytes(KeySize);
     }
@@ -161,12 +162,12 @@ public sealed class PreferencesStore
 
     /// <summary>Renames a file that cannot be read, so that no save writes over it; where the folder does not allow
     /// that now, the next save tries again first.</summary>
-    private void SetAside(string label, string path, string problem)
+    private void SetAside(string label, string path, string problem, string consequence = "")
     {
         FoundDamage = true;
         try
         {
-            Log.Alert($"{label} {path} {problem}; it is kept as {DamagedFile.SetAside(path)}.");
+            Log.Alert($"{label} {path} {problem}; it is kept as {DamagedFile.SetAside(path)}{consequence}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ringout.Engine.Storage;
 
 namespace Ringout.Engine.Tests.Storage;
@@ -85,7 +86,7 @@ public class PreferencesStoreFaultTests
 
         Assert.True(store.FoundDamage);
         var warning = Assert.Single(log.LinesAbout(path + " "));
-        var aside = warning[(warning.IndexOf("it is kept as ", StringComparison.Ordinal) + "it is kept as ".Length)..].TrimEnd('.');
+        var aside = Regex.Match(warning, @"it is kept as (\S+?)(,|\.$)").Groups[1].Value;
         Assert.StartsWith(path + ".damaged-", aside);
         if (damage == "a folder") Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
         else Assert.Equal(content, File.ReadAllBytes(aside));
