@@ -15,7 +15,6 @@ public static class AtomicFile
     {
         // A name of its own for each write: two games on one folder never write into each other's file.
         var temp = $"{path}.{Guid.NewGuid():N}.tmp";
-        bool published;
         try
         {
             var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
@@ -26,16 +25,21 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
             if (replace) File.Move(temp, path, overwrite: true);
-            published = replace || CreateFrom(temp, path);
+            else
+            {
+                bool created = CreateFrom(temp, path);
+                // The new file has a name of its own now, or is not wanted.
+                DeleteQuietly(temp);
+                if (!created) return false;
+            }
         }
         catch
         {
             DeleteQuietly(temp);
             throw;
         }
-        DeleteQuietly(temp);
-        if (published) FlushFolder(Path.GetDirectoryName(path)!);
-        return published;
+        FlushFolder(Path.GetDirectoryName(path)!);
+        return true;
     }
 
     /// <summary>Gives the temporary file the name <paramref name="path"/> unless that name is taken.</summary>

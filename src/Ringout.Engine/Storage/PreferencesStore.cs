@@ -158,7 +158,9 @@ public sealed class PreferencesStore
     }
 
     private static string Unreadable(string path, Exception e) =>
-        Directory.Exists(path) ? "is a folder, not a file" : $"could not be read ({e.Message.TrimEnd('.')})";
+        Directory.Exists(path) ? "is a folder, not a file"
+        : e is UnauthorizedAccessException ? "could not be read (permission denied)"
+        : $"could not be read ({e.Message.TrimEnd('.')})";
 
     /// <summary>Renames a file that cannot be read, so that no save writes over it; where the folder does not allow
     /// that now, the next save tries again first.</summary>
