@@ -24,7 +24,7 @@ public class FrameBenchmark
     [GlobalSetup]
     public void OpenWindow()
     {
-        if (!XDisplay.IsReachable(out var problem)) throw new InvalidOperationException($"{problem}\n{XDisplay.HowToRun}");
+        if (!XDisplay.CanOpenWindow(out var problem)) throw new InvalidOperationException($"{problem}\n{XDisplay.HowToRun}");
         var loop = new GameLoop(new PreferencesStore(Path.Combine(Path.GetTempPath(), "ringout-bench-render")));
         loop.Scenes.Register(CapsuleLevel.Name, CapsuleLevel.Build);
         _host = DesktopHost.Open(loop, new HostOptions(null, [], null),

@@ -16,7 +16,7 @@ public static class Program
             BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
             return 0;
         }
-        if (!XDisplay.IsReachable(out var problem))
+        if (!XDisplay.CanOpenWindow(out var problem))
         {
             Console.Error.WriteLine($"Cannot open the window: {problem}\n{XDisplay.HowToRun}");
             return 2;

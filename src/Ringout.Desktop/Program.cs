@@ -8,7 +8,7 @@ public static class Program
 {
     public static int Main()
     {
-        if (!XDisplay.IsReachable(out var problem))
+        if (!XDisplay.CanOpenWindow(out var problem))
         {
             Console.Error.WriteLine($"Cannot open the window: {problem}\n{XDisplay.HowToRun}");
             return 2;
@@ -30,7 +30,9 @@ public static class Program
         try
         {
             using var host = DesktopHost.Open(loop, options, () => loop.LoadNow(GameScenes.Startup));
-            return host.Run();
+            int exitCode = host.Run();
+            loop.Preferences.SaveUnsaved();
+            return exitCode;
         }
         catch (InvalidDataException e)
         {

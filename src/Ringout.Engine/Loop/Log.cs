@@ -18,6 +18,9 @@ public static class Log
     public static void Warning(string message) => Write("warning", message);
     public static void Error(string message) => Write("error", message);
 
+    /// <summary>A warning the player must see even with the log switched off, such as progress that cannot be saved.</summary>
+    public static void Alert(string message) => Sink($"[warning] {message}");
+
     private static void Write(string level, string message)
     {
         if (_enabled) Sink($"[{level}] {message}");

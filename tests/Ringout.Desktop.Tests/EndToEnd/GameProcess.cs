@@ -7,12 +7,18 @@ public static class GameProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
+    /// <summary>The virtual display's arguments: one screen, with the server's default extensions.</summary>
+    public const string DefaultServer = "-screen 0 1024x768x24";
+
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
     public sealed record Outcome(int ExitCode, string Output);
 
     /// <param name="gameFolder">Where the built game lies; the test's own folder when null.</param>
-    public static Outcome Run(IReadOnlyDictionary<string, string> environment, string? gameFolder = null)
+    /// <param name="server">Arguments for the virtual X server, for example to leave an extension out.</param>
+    /// <param name="workingDirectory">The folder the game starts in; the test's own when null.</param>
+    public static Outcome Run(IReadOnlyDictionary<string, string> environment, string? gameFolder = null,
+        string server = DefaultServer, string? workingDirectory = null)
     {
         var game = Path.Combine(gameFolder ?? AppContext.BaseDirectory, "Ringout.Desktop.dll");
         var start = new ProcessStartInfo(XvfbRun!)
@@ -20,8 +26,9 @@ public static class GameProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
-        foreach (var argument in new[] { "-a", "-s", "-screen 0 1024x768x24", "dotnet", game }) start.ArgumentList.Add(argument);
+        foreach (var argument in new[] { "-a", "-s", server, "dotnet", game }) start.ArgumentList.Add(argument);
         foreach (var (name, value) in environment) start.Environment[name] = value;
 
         using var process = Process.Start(start)!;

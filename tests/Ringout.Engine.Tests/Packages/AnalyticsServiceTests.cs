@@ -10,6 +10,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        File.Delete(_folder);
     }
 
     private string[] Lines() => File.ReadAllLines(Path.Combine(_folder, AnalyticsService.FileName));
@@ -58,5 +59,20 @@ public sealed class AnalyticsServiceTests : IDisposable
         var progression = JsonDocument.Parse(line).RootElement.GetProperty("progression");
         Assert.Equal("1.0\"\n", progression[0].GetString());
         Assert.Equal("00001_a\\b", progression[1].GetString());
+    }
+
+    [Fact]
+    public void AFileWhereTheFolderShouldBeDropsEventsWithoutFailingAndTheFirstEventAfterItIsGoneIsWritten()
+    {
+        File.WriteAllText(_folder, "a file, not a folder");
+        var service = new AnalyticsService(_folder);
+        service.Initialize();
+        service.AddProgressionEvent(ProgressionStatus.Start, "1.0.0", "00001_N");
+
+        File.Delete(_folder);
+        service.AddProgressionEvent(ProgressionStatus.Complete, "1.0.0", "00001_N", "Killed_3", 1);
+
+        var line = Assert.Single(Lines());
+        Assert.Equal("Complete", JsonDocument.Parse(line).RootElement.GetProperty("status").GetString());
     }
 }

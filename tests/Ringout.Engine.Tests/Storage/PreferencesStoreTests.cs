@@ -4,6 +4,7 @@ using Ringout.Engine.Storage;
 
 namespace Ringout.Engine.Tests.Storage;
 
+[Collection(LogCapture.Collection)]
 public class PreferencesStoreTests
 {
     [Fact]
@@ -76,17 +77,9 @@ public class PreferencesStoreTests
     [Fact]
     public void The_data_folder_can_be_overridden()
     {
-        var previous = Environment.GetEnvironmentVariable("RINGOUT_DATA_DIR");
-        try
-        {
-            Environment.SetEnvironmentVariable("RINGOUT_DATA_DIR", "/tmp/ringout-somewhere");
-            Assert.Equal("/tmp/ringout-somewhere", DataFolder.Resolve());
-            Environment.SetEnvironmentVariable("RINGOUT_DATA_DIR", null);
-            Assert.EndsWith("ringout", DataFolder.Resolve());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("RINGOUT_DATA_DIR", previous);
-        }
+        var environment = new Dictionary<string, string?> { ["RINGOUT_DATA_DIR"] = "/tmp/ringout-somewhere", ["HOME"] = "/tmp" };
+        Assert.Equal("/tmp/ringout-somewhere", DataFolder.Resolve(name => environment.GetValueOrDefault(name), out _));
+        environment["RINGOUT_DATA_DIR"] = null;
+        Assert.EndsWith("ringout", DataFolder.Resolve(name => environment.GetValueOrDefault(name), out _));
     }
 }

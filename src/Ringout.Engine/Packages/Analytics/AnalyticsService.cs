@@ -14,6 +14,7 @@ public sealed class AnalyticsService
 
     private readonly string? _folder;
     private readonly object _gate = new();
+    private bool _initialized;
     private string? _path;
 
     /// <param name="folder">Where the file goes; the user's data folder when null.</param>
@@ -22,18 +23,19 @@ public sealed class AnalyticsService
     /// <summary>The service the game reports to.</summary>
     public static AnalyticsService Shared { get; set; } = new();
 
-    public bool IsInitialized => _path is not null;
+    public bool IsInitialized => _initialized;
 
-    /// <summary>The events file, once initialised.</summary>
+    /// <summary>The events file, once initialised; null when there is no data folder.</summary>
     public string? FilePath => _path;
 
     public void Initialize()
     {
         lock (_gate)
         {
-            if (_path is not null) return;
-            var folder = DataFolder.Ensure(_folder ?? DataFolder.Resolve());
-            _path = Path.Combine(folder, FileName);
+            if (_initialized) return;
+            _initialized = true;
+            var folder = _folder ?? DataFolder.Resolve(Environment.GetEnvironmentVariable, out _);
+            if (folder is not null) _path = Path.Combine(Path.GetFullPath(folder), FileName);
         }
     }
 
@@ -44,13 +46,16 @@ public sealed class AnalyticsService
         var line = Format(status, progression01, progression02, progression03, score);
         lock (_gate)
         {
-            if (_path is null)
+            if (!_initialized)
             {
                 Log.Warning("Analytics event before initialisation dropped.");
                 return;
             }
+            // Without a data folder the preferences store has told the player already.
+            if (_path is null) return;
             try
             {
+                DataFolder.Ensure(Path.GetDirectoryName(_path)!);
                 using var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
                 stream.Write(line);
                 stream.Flush(flushToDisk: true);
