@@ -66,23 +66,20 @@ public class UserSteeringTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_release_kicks_the_candidate_at_the_smallest_angle_at_the_world_origin_even_when_farther(bool fartherFirst)
+    // Seen from the world origin, the nearer one lies 21.8 degrees off the player; the farther one 11.3, then 24.8.
+    [InlineData(3f, 0.6f, true)]
+    [InlineData(2.6f, 1.2f, false)]
+    public void A_release_kicks_the_candidate_at_the_smallest_angle_at_the_world_origin_even_when_farther(float fartherX, float fartherZ, bool fartherChosen)
     {
         var p = PlayerArena.Create(new Vector3(2, 0, 0));
-        // Seen from the world origin: the nearer one lies 21.8 degrees off the player, the farther one 11.3.
-        var nearerAt = new Vector3(2, 0, 0.8f);
-        var fartherAt = new Vector3(3, 0, 0.6f);
-        var first = p.Arena.Bot("First", fartherFirst ? fartherAt : nearerAt);
-        var second = p.Arena.Bot("Second", fartherFirst ? nearerAt : fartherAt);
-        var farther = fartherFirst ? first : second;
+        var nearer = p.Arena.Bot("Nearer", new Vector3(2, 0, 0.8f));
+        var farther = p.Arena.Bot("Farther", new Vector3(fartherX, 0, fartherZ));
         p.Arena.Run.Frames(2);
         Assert.Equal(2, p.User.GetComponent<CharacterEyes>()!.FindAllTargetInsideFieldOfView(1.5f).Count);
 
         var target = Release(p);
         Assert.IsType<CharacterKickTarget>(target);
-        Assert.True(target!.IsObject(farther.Object));
+        Assert.True(target!.IsObject((fartherChosen ? farther : nearer).Object));
     }
 
     /// <summary>The player's character away from the world origin, and three bots lying knocked down around it.</summary>
