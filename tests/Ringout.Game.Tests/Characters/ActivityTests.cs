@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringout.Engine.Animation;
 using Ringout.Engine.Physics;
 using Ringout.Game.Bots;
 using Ringout.Game.Characters;
@@ -114,9 +115,9 @@ public class ActivityTests
         var bot = arena.Bot("Winner", Vector3.Zero);
         arena.Run.Frames(2);
         var animator = bot.physics.animator;
-        int moving = Ringout.Engine.Animation.AnimationController.StringToHash("Moving");
-        int winner = Ringout.Engine.Animation.AnimationController.StringToHash("Winner");
-        int dance = Ringout.Engine.Animation.AnimationController.StringToHash("Dance");
+        int moving = AnimationController.StringToHash("Moving");
+        int winner = AnimationController.StringToHash("Winner");
+        int dance = AnimationController.StringToHash("Dance");
         var counts = new Dictionary<(bool, bool), int>();
         for (int i = 0; i < 500; i++)
         {
@@ -265,7 +266,7 @@ public class ActivityTests
         arena.Run.Frames(2);
         var settings = GameSettings.instance;
         var animator = character.physics.animator;
-        int speedFactor = Ringout.Engine.Animation.AnimationController.StringToHash("SpeedFactor");
+        int speedFactor = AnimationController.StringToHash("SpeedFactor");
         float factor = animator.GetFloat(speedFactor);
         float speed = user ? settings.userCharacterInitialSpeed : settings.botCharacterInitialSpeed;
         Assert.Equal(speed, character.physics.maxSpeed, 5);
