@@ -188,4 +188,50 @@ public class BotCharacterInputTests
         _ = input.movingDirection;
         Assert.Same(pursuit, input.currentBehavior);
     }
+    [Theory]
+    [InlineData(1f, typeof(BotPursueBehavior))]
+    [InlineData(0f, typeof(BotWanderingBehavior))]
+    public void A_behaviour_that_ran_its_course_is_followed_by_a_fresh_choice(float pursueProbability, Type next)
+    {
+        using var tuning = Looking(0f);
+        var (arena, input) = Wandering(2);
+        GameSettings.instance.botOrdinaryPursueProbability = GameSettings.instance.botExtraPursueProbability = pursueProbability;
+        var wandering = arena.Bots[0].GetComponent<BotWanderingBehavior>()!;
+        // A path whose last point is where the bot stands: the next move ends it.
+        var here = arena.Bots[0].Transform.Position;
+        wandering.SetPath(new[] { here + new Vector3(1f, 0f, 0f), here });
+        _ = input.movingDirection;
+        Assert.IsType(next, input.currentBehavior);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void At_most_the_extra_opponents_amount_of_bots_left_looks_around_on_the_extra_cooldown(int bots, bool looked)
+    {
+        using var tuning = Looking(0f);
+        GameSettings.instance.botOrdinaryLookAroundCooldown = 10f;
+        GameSettings.instance.botExtraLookAroundCooldown = 1f;
+        var (arena, input) = Wandering(bots);
+        float now = arena.Loop.Time.Time;
+        input.lastLookAroundTime = now - 2f;
+        _ = input.movingDirection;
+        Assert.Equal(looked ? now : now - 2f, input.lastLookAroundTime);
+    }
+
+    [Theory]
+    [InlineData(3, typeof(BotPursueBehavior))]
+    [InlineData(4, typeof(BotWanderingBehavior))]
+    public void At_most_the_extra_opponents_amount_of_bots_left_looks_around_with_the_extra_probability(int bots, Type next)
+    {
+        using var tuning = Looking(0f);
+        GameSettings.instance.botExtraLookAroundProbability = 1f;
+        var (arena, input) = Wandering(bots);
+        arena.Place(arena.Bots[0], new Vector3(0f, 0f, 2f), 0f);
+        arena.Place(arena.Bots[1], new Vector3(0.8f, 0f, 2f), 0f);
+        arena.Runner.Frames(1);
+        input.lastLookAroundTime = 0f;
+        _ = input.movingDirection;
+        Assert.IsType(next, input.currentBehavior);
+    }
 }

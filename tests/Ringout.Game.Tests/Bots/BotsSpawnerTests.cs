@@ -106,6 +106,20 @@ public class BotsSpawnerTests
         Assert.Equal(expected.Select(i => arena.Config.GetCharacterColorAt(i, environment).Color), taken);
     }
 
+    [Theory]
+    [InlineData("sky")]
+    [InlineData("water")]
+    public void Bots_dress_for_the_levels_environment(string environment)
+    {
+        var arena = Ready(3);
+        arena.Profile.activeEnvironment = environment;
+        foreach (var bot in arena.Bots) bot.SetEnvironment(environment == "sky" ? "water" : "sky");
+        arena.Spawner.SpawnBots();
+        var legs = environment == "sky" ? CharacterLooks.LegsSky : CharacterLooks.LegsWater;
+        Assert.All(arena.Bots, bot => Assert.All(bot.GetComponent<Ringout.Game.Characters.CharacterAppearance>()!.legsRenderers,
+            renderer => Assert.Same(legs, renderer.SharedMaterials[0])));
+    }
+
     [Fact]
     public void Bots_get_distinct_names_behind_a_flag_the_first_ones_the_usa()
     {

@@ -42,6 +42,23 @@ public class BotsTargetsProviderTests
     }
 
     [Fact]
+    public void A_first_selection_within_the_first_tenth_of_a_second_is_taken_again_by_the_next()
+    {
+        var arena = BotArena.Create(3);
+        arena.Runner.Frames(2);
+        var requester = arena.Bots[0];
+        Assert.True(arena.Loop.Time.Time < 0.1f);
+        arena.Targets.SelectRandomFor(requester.Object);
+        arena.Runner.Seconds(1f);
+        // The player's character is spared for five seconds from here, not from the early selection.
+        arena.Targets.SelectRandomFor(requester.Object);
+        arena.Runner.Seconds(4.5f);
+        Assert.DoesNotContain(arena.User, Draws(arena, requester));
+        arena.Runner.Seconds(0.6f);
+        Assert.Contains(arena.User, Draws(arena, requester));
+    }
+
+    [Fact]
     public void With_every_other_bot_knocked_down_the_player_is_always_chosen()
     {
         var arena = Started(3);

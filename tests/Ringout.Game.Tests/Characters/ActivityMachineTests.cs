@@ -56,6 +56,33 @@ public class ActivityMachineTests
     }
 
     [Fact]
+    public void A_fall_stops_the_body_keeps_its_spin_and_frees_every_rotation()
+    {
+        var (_, bot, _) = Pair();
+        bot.LetMove();
+        Assert.NotEqual(RigidBodyConstraints.None, bot.physics.body.Constraints);
+        var spin = new Vector3(0, 0.8f, 0);
+        bot.physics.body.Velocity = new Vector3(1, 2, 3);
+        bot.physics.body.AngularVelocity = spin;
+        bot.physics.SetActivity(ActivityType.Fall);
+        Assert.Equal(Vector3.Zero, bot.physics.body.Velocity);
+        Assert.Equal(spin, bot.physics.body.AngularVelocity);
+        Assert.Equal(RigidBodyConstraints.None, bot.physics.body.Constraints);
+    }
+
+    [Theory]
+    [InlineData(ActivityType.Move, false)]
+    [InlineData(ActivityType.Idle, true)]
+    [InlineData(ActivityType.StandUp, true)]
+    public void Only_starting_to_move_clears_the_knock_down(ActivityType next, bool knockedDown)
+    {
+        var (_, bot, _) = Pair();
+        bot.physics.knockedDown = true;
+        bot.physics.SetActivity(next);
+        Assert.Equal(knockedDown, bot.knockedDown);
+    }
+
+    [Fact]
     public void Continuing_while_a_winner_mark_is_pending_only_clears_the_mark()
     {
         var (arena, bot, _) = Pair();
@@ -106,14 +133,21 @@ public class ActivityMachineTests
     }
 
     [Theory]
-    [InlineData(0f, true)]
-    [InlineData(0.01f, false)]
-    public void A_pusher_at_the_knock_down_distance_knocks_down_and_one_beyond_does_not(float beyond, bool knockedDown)
+    [InlineData(false, false, 0f, true)]
+    [InlineData(false, false, 0.01f, false)]
+    [InlineData(true, false, 0f, true)]
+    [InlineData(true, false, 0.01f, false)]
+    [InlineData(false, true, 0f, true)]
+    [InlineData(false, true, 0.01f, false)]
+    public void A_pusher_at_the_knock_down_distance_knocks_down_and_one_beyond_does_not(bool userVictim, bool userPusher, float beyond, bool knockedDown)
     {
         var arena = CharacterArena.Create();
-        float distance = GameSettings.instance.botKicksBotKnockDownDistance + beyond;
-        var bot = arena.Bot("Bot", Vector3.Zero);
-        var pusher = arena.Bot("Pusher", new Vector3(distance, 0, 0));
+        var settings = GameSettings.instance;
+        float distance = beyond + (userPusher ? settings.userKicksBotKnockDownDistance
+            : userVictim ? settings.botKicksUserKnockDownDistance
+            : settings.botKicksBotKnockDownDistance);
+        Character bot = userVictim ? arena.User(Vector3.Zero) : arena.Bot("Bot", Vector3.Zero);
+        Character pusher = userPusher ? arena.User(new Vector3(distance, 0, 0)) : arena.Bot("Pusher", new Vector3(distance, 0, 0));
         arena.Run.Frames(2);
         bot.LetMove();
         bot.physics.Push(pusher, new Vector3(0, 0, 0.01f));

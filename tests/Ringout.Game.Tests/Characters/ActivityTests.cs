@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringout.Engine.Animation;
 using Ringout.Engine.Physics;
 using Ringout.Game.Bots;
 using Ringout.Game.Characters;
@@ -105,6 +106,33 @@ public class ActivityTests
         int endsBefore = ends;
         Assert.True(arena.Run.Until(() => bot.physics.activity is MoveActivity, 2f), "the winner never went on");
         Assert.Equal(endsBefore + 1, ends);
+    }
+
+    [Fact]
+    public void A_celebration_stops_the_run_and_plays_winner_dance_or_both_about_sixty_twenty_twenty()
+    {
+        var arena = CharacterArena.Create(seed: 5);
+        var bot = arena.Bot("Winner", Vector3.Zero);
+        arena.Run.Frames(2);
+        var animator = bot.physics.animator;
+        int moving = AnimationController.StringToHash("Moving");
+        int winner = AnimationController.StringToHash("Winner");
+        int dance = AnimationController.StringToHash("Dance");
+        var counts = new Dictionary<(bool, bool), int>();
+        for (int i = 0; i < 500; i++)
+        {
+            animator.SetBool(moving, true);
+            animator.SetBool(winner, false);
+            animator.SetBool(dance, false);
+            bot.physics.SetActivity(ActivityType.Celebrate);
+            Assert.False(animator.GetBool(moving));
+            var chosen = (animator.GetBool(winner), animator.GetBool(dance));
+            counts[chosen] = counts.GetValueOrDefault(chosen) + 1;
+        }
+        Assert.Equal(3, counts.Count);
+        Assert.InRange(counts[(true, false)], 260, 340);
+        Assert.InRange(counts[(false, true)], 70, 130);
+        Assert.InRange(counts[(true, true)], 70, 130);
     }
 
     [Fact]
@@ -226,6 +254,38 @@ public class ActivityTests
         var probe = new Vector3(0.3f * (1 + grown) / 2f + 0.02f, 0.6f, 0);
         int count = arena.Scene.Physics.OverlapSphere(probe, 0.01f, hits);
         Assert.Contains(hits.Take(count), c => c is CapsuleCollider && c.Object == bot.Object);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_victim_slows_by_the_bot_speed_share_overshoots_once_and_quickens_only_the_players_run(bool user)
+    {
+        var arena = CharacterArena.Create();
+        Character character = user ? arena.User(Vector3.Zero) : arena.Bot("Bot", Vector3.Zero);
+        arena.Run.Frames(2);
+        var settings = GameSettings.instance;
+        var animator = character.physics.animator;
+        int speedFactor = AnimationController.StringToHash("SpeedFactor");
+        float factor = animator.GetFloat(speedFactor);
+        float speed = user ? settings.userCharacterInitialSpeed : settings.botCharacterInitialSpeed;
+        Assert.Equal(speed, character.physics.maxSpeed, 5);
+
+        character.IncreaseVictims(1);
+        Assert.Equal(speed - settings.botCharacterInitialSpeed * settings.characterSpeedBonus, character.physics.maxSpeed, 5);
+        Assert.Equal(factor + (user ? settings.userCharacterSpeedCheatingFactor : 0f), animator.GetFloat(speedFactor), 5);
+
+        // Up past its new size by two steps, then back to one step more than before.
+        arena.Run.Seconds(0.3f);
+        float d = settings.characterScaleDelta;
+        float largest = 0f;
+        for (int i = 0; i < 40; i++)
+        {
+            arena.Run.Frames(1);
+            largest = MathF.Max(largest, character.Transform.LocalScale.X);
+        }
+        Assert.InRange(largest, 1f + 3 * d - 0.05f, 1f + 3 * d + 1e-3f);
+        Assert.Equal(1f + d, character.Transform.LocalScale.X, 3);
     }
 
     [Fact]

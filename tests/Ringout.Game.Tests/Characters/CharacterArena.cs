@@ -7,6 +7,7 @@ using Ringout.Game.Arena;
 using Ringout.Game.Bots;
 using Ringout.Game.Characters;
 using Ringout.Game.Content;
+using Ringout.Game.Player;
 
 namespace Ringout.Game.Tests.Characters;
 
@@ -101,6 +102,14 @@ public sealed class CharacterArena
     /// <summary>A bot on the floor; its front, the reverse of its forward axis, looks along yaw + 180.</summary>
     public BotCharacter Bot(string name, Vector3 position, float yaw = 0f) =>
         CharacterTemplate.Create<BotCharacter, ScriptedInput, ScriptedKick>(Scene, name, position, yaw);
+
+    /// <summary>The player's character on the floor, with a camera and a touch handler of its own.</summary>
+    public UserCharacter User(Vector3 position, float yaw = 0f)
+    {
+        var camera = Scene.CreateObject("Main Camera").Transform;
+        var touch = Scene.CreateObject("Touch").AddComponent<TouchHandler>();
+        return PlayerCharacter.Create(Scene, position, camera, touch, yaw);
+    }
 
     public static ScriptedInput InputOf(Character character) => character.GetComponent<ScriptedInput>()!;
     public static ScriptedKick KickOf(Character character) => character.GetComponent<ScriptedKick>()!;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ringout.Engine.Scenes;
+using Ringout.Engine.Maths;
 using Ringout.Game.Characters;
+using Ringout.Game.Tests.Bots;
 
 namespace Ringout.Game.Tests.Characters;
 
@@ -47,19 +49,38 @@ public class EyesTests
     }
 
     [Fact]
-    public void A_character_just_inside_half_the_field_of_view_is_seen_and_one_just_outside_is_not()
+    public void A_character_exactly_at_half_the_field_of_view_is_seen_and_one_just_outside_is_not()
     {
         var arena = CharacterArena.Create();
         var self = arena.Bot("Searcher", new Vector3(0, 0, 0));
         // Half of the 120 degree field on either side of the facing direction (-z).
-        var inside = arena.Bot("Inside", Direction(59f) * 1.1f);
+        var edge = arena.Bot("Edge", Direction(60f) * 1.1f);
         arena.Run.Frames(2);
         var eyes = self.GetComponent<CharacterEyes>()!;
-        Assert.Same(inside.Transform, eyes.FindTargetInsideFieldOfView(1f));
+        // The field set to twice the very angle the eyes measure, so that rounding cannot put it on either side.
+        float measured = Vectors.Angle(edge.Transform.Position - self.Transform.Position, -self.Transform.Forward);
+        using (Tuning.Set(s => s.characterFieldOfView = measured * 2f))
+            Assert.Same(edge.Transform, eyes.FindTargetInsideFieldOfView(1f));
 
-        inside.Transform.Position = Direction(61f) * 1.1f;
+        edge.Transform.Position = Direction(61f) * 1.1f;
         arena.Run.Frames(2);
         Assert.Null(eyes.FindTargetInsideFieldOfView(1f));
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void Height_widens_the_angle_to_a_character_in_front(float height, bool seen)
+    {
+        var arena = CharacterArena.Create();
+        var self = arena.Bot("Searcher", new Vector3(0, 0, 0));
+        // 50 degrees off the facing direction on the ground, more than 60 once a unit higher.
+        var other = arena.Bot("Other", Direction(50f) * 0.9f);
+        arena.Run.Frames(2);
+        other.Transform.Position += new Vector3(0, height, 0);
+        var eyes = self.GetComponent<CharacterEyes>()!;
+        Assert.Same(other.Transform, eyes.FindTargetAround(1.5f));
+        Assert.Equal(seen, eyes.FindTargetInsideFieldOfView(1.5f) == other.Transform);
     }
 
     private static Vector3 Direction(float degrees) =>

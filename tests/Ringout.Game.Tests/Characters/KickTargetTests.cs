@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringout.Engine.Packages.Haptics;
 using Ringout.Game.Characters;
 using Ringout.Game.Characters.Activities;
 
@@ -10,14 +11,23 @@ public class KickTargetTests
     public void A_point_target_lies_two_units_along_the_direction_is_never_down_and_cannot_be_pushed()
     {
         var arena = CharacterArena.Create();
-        var bot = arena.Bot("Bot", Vector3.Zero);
+        var user = arena.User(Vector3.Zero);
+        var bot = arena.Bot("Bot", new Vector3(2, 0, 0));
+        arena.Run.Frames(2);
         var target = new PointKickTarget(new Vector3(1, 0, 1), new Vector3(0, 0, -1));
         Assert.Equal(new Vector3(1, 0, -1), target.position);
         Assert.Equal(new Vector3(1, 0, -1), target.originPosition);
         Assert.False(target.knockedDown);
         Assert.False(target.IsObject(bot.Object));
-        target.Push(bot, Vector3.One);
-        Assert.IsType<IdleActivity>(bot.physics.activity);
+        Assert.False(target.IsObject(user.Object));
+
+        // A moving pusher would be stopped by any push of its own and would pulse if told of a victim.
+        user.LetMove();
+        int pulses = HapticsService.Shared.RigidImpactCount;
+        target.Push(user, Vector3.One);
+        Assert.IsType<MoveActivity>(user.physics.activity);
+        Assert.Equal(pulses, HapticsService.Shared.RigidImpactCount);
+        Assert.Equal(Vector3.Zero, user.physics.pendingPush);
     }
 
     [Fact]

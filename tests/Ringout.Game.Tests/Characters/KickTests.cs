@@ -6,6 +6,7 @@ using Ringout.Game.Bots;
 using Ringout.Game.Characters;
 using Ringout.Game.Characters.Activities;
 using Ringout.Game.Flow;
+using Ringout.Game.Tests.Bots;
 using Xunit.Abstractions;
 
 namespace Ringout.Game.Tests.Characters;
@@ -165,5 +166,100 @@ public class KickTests(ITestOutputHelper output)
         kicker.physics.animationsEvents.KickAnimationFinished();
         arena.Run.Seconds(1f);
         Assert.Same(fall, kicker.physics.activity);
+    }
+    /// <summary>A lying target at a fixed point that records the pushes it gets.</summary>
+    private sealed class LyingTarget(Vector3 origin) : KickTarget
+    {
+        public readonly List<(Character pusher, Vector3 push)> pushes = new();
+
+        public override Vector3 originPosition => origin;
+        public override Vector3 position => origin;
+        public override bool knockedDown => true;
+        public override void Push(Character pusher, Vector3 push) => pushes.Add((pusher, push));
+        public override bool IsObject(Engine.Scenes.SceneObject candidate) => false;
+    }
+
+    [Theory]
+    [InlineData(30f, false, false)]
+    [InlineData(44.9f, false, false)]
+    [InlineData(45f, false, true)]
+    [InlineData(60f, true, false)]
+    [InlineData(150f, true, false)]
+    public void A_bottom_kick_aims_only_past_its_angle_and_pushes_along_its_front_with_a_fixed_lift(float angle, bool turns, bool atTheLimit)
+    {
+        var arena = CharacterArena.Create();
+        var kicker = arena.Bot("Kicker", Vector3.Zero, yaw: 20f);
+        arena.Run.Frames(2);
+        var own = kicker.Transform.Position;
+        var forward = kicker.Transform.Forward;
+        // The target's origin lies so that the way from it to the kicker makes the angle with the forward axis.
+        var away = Rotations.Rotate(Rotations.Euler(0, angle, 0), forward);
+        var target = new LyingTarget(own - away);
+        // The limit set to the very angle the kicker measures, so that rounding cannot put it on either side.
+        using var limit = atTheLimit
+            ? Tuning.Set(t => t.maxBottomKickWithoutAimingAngle = Vectors.Angle(own - target.originPosition, forward))
+            : null;
+        kicker.physics.kickTarget = target;
+        kicker.physics.SetActivity(ActivityType.BottomKick);
+        arena.Run.Frames(3);
+        Assert.IsType<BottomKickActivity>(kicker.physics.activity);
+
+        var aimed = kicker.Transform.Forward;
+        Assert.True(Vectors.Angle(turns ? away : forward, aimed) < 0.5f, $"forward {aimed}, away {away}");
+
+        kicker.physics.animationsEvents.BottomKickAnimationAchievedKeyFrame();
+        var (pusher, push) = Assert.Single(target.pushes);
+        Assert.Same(kicker, pusher);
+        float force = kicker.kickForce;
+        var expected = new Vector3(-aimed.X * force, GameSettings.instance.bottomKickUpForce, -aimed.Z * force);
+        Assert.True(Vector3.Distance(expected, push) < 1e-3f, $"push {push}, expected {expected}");
+    }
+
+    [Fact]
+    public void An_armed_fire_kick_plays_its_own_clip_and_is_spent_so_the_next_kick_is_plain()
+    {
+        var arena = CharacterArena.Create();
+        var user = arena.User(Vector3.Zero);
+        arena.Run.Frames(2);
+        user.IncreaseVictims(2);
+        Assert.True(user.fireKickActivated);
+        user.LetMove();
+
+        string KickClip()
+        {
+            user.physics.kickTarget = new PointKickTarget(user.Transform.Position, -user.Transform.Forward);
+            user.physics.SetActivity(ActivityType.Kick);
+            arena.Run.Frames(1);
+            Assert.IsType<KickActivity>(user.physics.activity);
+            return user.physics.animator.CurrentState!;
+        }
+
+        Assert.Equal("FireKick", KickClip());
+        Assert.False(user.fireKickActivated);
+        Assert.Equal("Kick", KickClip());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kicker_is_held_in_place_and_only_a_bot_kicker_spins(bool user)
+    {
+        var arena = CharacterArena.Create();
+        Character kicker = user ? arena.User(Vector3.Zero) : arena.Bot("Kicker", Vector3.Zero);
+        arena.Run.Frames(2);
+        kicker.LetMove();
+        kicker.physics.kickTarget = new PointKickTarget(kicker.Transform.Position, -kicker.Transform.Forward);
+        kicker.physics.SetActivity(ActivityType.Kick);
+        for (int i = 0; i < 3; i++)
+        {
+            kicker.physics.body.Velocity = new Vector3(3, 0, 3);
+            arena.Run.Frames(2);
+            var velocity = kicker.physics.body.Velocity;
+            Assert.True(new Vector2(velocity.X, velocity.Z).Length() < 1e-3f, $"the kicker moves at {velocity}");
+        }
+        Assert.IsType<KickActivity>(kicker.physics.activity);
+        float spin = MathF.Abs(kicker.physics.body.AngularVelocity.Y);
+        if (user) Assert.True(spin < 1e-3f, $"the player's character spins at {spin}");
+        else Assert.True(spin > 0.1f, $"the bot spins only at {spin}");
     }
 }

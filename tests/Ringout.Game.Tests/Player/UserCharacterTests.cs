@@ -102,6 +102,26 @@ public class UserCharacterTests
     }
 
     [Fact]
+    public void The_camera_stays_put_while_the_player_falls_and_is_back_at_its_offset_a_frame_after_a_revive()
+    {
+        var p = PlayerArena.Create(new Vector3(1, 0, 2));
+        float d = GameSettings.instance.camDist;
+        p.User.LetMove();
+        p.User.Transform.Position = new Vector3(8, -1.5f, 0);
+        Assert.True(p.Arena.Run.Until(() => !p.User.alive, 1f), "the player never fell");
+        var kept = p.Camera.Position;
+        p.Arena.Run.Seconds(0.5f);
+        Assert.True(p.User.Transform.Position.Y < -2f);
+        Assert.Equal(kept, p.Camera.Position);
+
+        p.User.Transform.Position = new Vector3(-1, 0, 1);
+        p.User.Revive();
+        p.Arena.Run.Frames(1);
+        Assert.True(Vector3.Distance(p.User.cameraTarget.Position + new Vector3(0, d, -d), p.Camera.Position) < 1e-3f,
+            $"camera at {p.Camera.Position}");
+    }
+
+    [Fact]
     public void A_landed_kick_pulses_once_and_a_revive_stands_the_player_idle_with_name_and_eyes()
     {
         var p = PlayerArena.Create();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringout.Engine.Physics;
 using Ringout.Game.Characters;
 using Ringout.Game.Player;
 
@@ -55,6 +56,93 @@ public class UserSteeringTests
         var target = kick.FindTarget();
         Assert.IsType<CharacterKickTarget>(target);
         Assert.True(target!.IsObject(rival.Object));
+    }
+
+    private static KickTarget? Release(PlayerArena p)
+    {
+        p.Pointer(300, 300, true);
+        p.Pointer(300, 300, false);
+        return p.User.GetComponent<UserCharacterKick>()!.FindTarget();
+    }
+
+    [Theory]
+    // Seen from the world origin, the nearer one lies 21.8 degrees off the player; the farther one 11.3, then 24.8.
+    [InlineData(3f, 0.6f, true)]
+    [InlineData(2.6f, 1.2f, false)]
+    public void A_release_kicks_the_candidate_at_the_smallest_angle_at_the_world_origin_even_when_farther(float fartherX, float fartherZ, bool fartherChosen)
+    {
+        var p = PlayerArena.Create(new Vector3(2, 0, 0));
+        var nearer = p.Arena.Bot("Nearer", new Vector3(2, 0, 0.8f));
+        var farther = p.Arena.Bot("Farther", new Vector3(fartherX, 0, fartherZ));
+        p.Arena.Run.Frames(2);
+        Assert.Equal(2, p.User.GetComponent<CharacterEyes>()!.FindAllTargetInsideFieldOfView(1.5f).Count);
+
+        var target = Release(p);
+        Assert.IsType<CharacterKickTarget>(target);
+        Assert.True(target!.IsObject((fartherChosen ? farther : nearer).Object));
+    }
+
+    /// <summary>The player's character away from the world origin, and three bots lying knocked down around it.</summary>
+    private static (PlayerArena p, UserCharacterKick kick, Character[] lying) Lying()
+    {
+        var p = PlayerArena.Create(new Vector3(2, 0, 0));
+        // At the world origin these lie 21.8, 11.3 and 47 degrees off the player's position.
+        var lying = new Character[]
+        {
+            p.Arena.Bot("A", new Vector3(2, 0, 0.8f)),
+            p.Arena.Bot("B", new Vector3(3, 0, 0.6f)),
+            p.Arena.Bot("C", new Vector3(1.4f, 0, 1.5f)),
+        };
+        p.Arena.Run.Frames(2);
+        foreach (var bot in lying) bot.physics.knockedDown = true;
+        return (p, p.User.GetComponent<UserCharacterKick>()!, lying);
+    }
+
+    private static Collision Touch(Character other) => new(other.GetComponent<CapsuleCollider>()!, Array.Empty<ContactPoint>());
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(0, 2, 0)]
+    [InlineData(1, 0, 1)]
+    public void A_touched_knocked_down_character_is_held_and_replaced_only_by_one_at_a_smaller_angle(int held, int offered, int kept)
+    {
+        var (_, kick, lying) = Lying();
+        kick.OnCollisionEnter(Touch(lying[held]));
+        Assert.Same(lying[held].physics, kick.contactTarget);
+        kick.OnCollisionStay(Touch(lying[offered]));
+        Assert.Same(lying[kept].physics, kick.contactTarget);
+    }
+
+    [Fact]
+    public void The_end_of_another_touch_leaves_the_held_character_and_the_end_of_its_own_drops_it()
+    {
+        var (p, kick, lying) = Lying();
+        kick.OnCollisionEnter(Touch(lying[0]));
+        kick.OnCollisionEnter(Touch(lying[2]));
+        kick.OnCollisionExit(Touch(lying[2]));
+        Assert.Same(lying[0].physics, kick.contactTarget);
+        kick.OnCollisionExit(Touch(lying[0]));
+        Assert.Null(kick.contactTarget);
+
+        kick.OnCollisionEnter(Touch(lying[0]));
+        var target = Release(p);
+        Assert.True(target!.IsObject(lying[0].Object));
+        Assert.True(target.knockedDown);
+        Assert.Null(kick.contactTarget);
+    }
+
+    [Fact]
+    public void Nothing_is_held_while_the_player_is_knocked_down_or_the_touched_one_stands()
+    {
+        var (p, kick, lying) = Lying();
+        lying[1].physics.knockedDown = false;
+        kick.OnCollisionEnter(Touch(lying[1]));
+        Assert.Null(kick.contactTarget);
+
+        p.User.physics.knockedDown = true;
+        kick.OnCollisionEnter(Touch(lying[0]));
+        kick.OnCollisionStay(Touch(lying[2]));
+        Assert.Null(kick.contactTarget);
     }
 
     [Theory]
