@@ -1,5 +1,6 @@
 namespace Ringout.Desktop.Tests.EndToEnd;
 
+[Collection(GameWindowCollection.Name)]
 public class DamagedContentTests
 {
     /// <summary>A copy of the built game whose content can be damaged without touching the one other tests run.</summary>

@@ -1,6 +1,7 @@
 namespace Ringout.Desktop.Tests.EndToEnd;
 
 /// <summary>The game on a machine that fails it: it says what is wrong, plays on where it can and never crashes.</summary>
+[Collection(GameWindowCollection.Name)]
 public class HostileMachineTests
 {
     [XvfbFact]

@@ -4,6 +4,7 @@ namespace Ringout.Desktop.Tests.EndToEnd;
 /// The game in its window, judged by its screenshots. Places are pixels from the top left of the 540 x 960
 /// window, where the screens are drawn at half their 1080 x 1920 layout size.
 /// </summary>
+[Collection(GameWindowCollection.Name)]
 public class WindowTests
 {
     private const uint PlayGreen = 0x3DCB5AFF;
