@@ -1,12 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Ringout.Engine.Loop;
-using Ringout.Engine.Packages.Ads;
-using Ringout.Engine.Packages.Analytics;
-using Ringout.Engine.Packages.Haptics;
-using Ringout.Engine.Storage;
-using Ringout.Game.Ads;
-using Ringout.Game.Analytics;
 using Ringout.Game.Flow;
 
 namespace Ringout.Bench;
@@ -25,21 +19,11 @@ public class FirstFrameBenchmark
     private GameLoop _loop = null!;
     private string _folder = null!;
 
-    [GlobalSetup]
-    public void QuietLog() => Log.Enabled = false;
-
     [IterationSetup]
     public void LoadLevel()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "ringout-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_folder);
-        AdsDisplay.instance = null;
-        AnalyticsTracker.instance = null;
-        AdNetwork.Shared = new AdNetwork(new EngineRandom(1));
-        AnalyticsService.Shared = new AnalyticsService(_folder);
-        HapticsService.Shared = new HapticsService();
-        _loop = new GameLoop(new PreferencesStore(_folder), new EngineRandom(1));
-        GameScenes.Register(_loop);
+        _folder = IsolatedGame.NewFolder();
+        _loop = IsolatedGame.Create(_folder);
         _loop.LoadNow(GameScenes.Startup);
         for (int frame = 0; _loop.ActiveScene.Name != Level; frame++)
         {
@@ -52,8 +36,5 @@ public class FirstFrameBenchmark
     public void FirstFrameAfterLoad() => _loop.Frame(FrameTime);
 
     [IterationCleanup]
-    public void RemoveFolder()
-    {
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void RemoveFolder() => IsolatedGame.Remove(_folder);
 }
