@@ -43,10 +43,10 @@ public sealed class AnimationClip
 
     public bool Loop { get; }
 
-    internal IReadOnlyList<ClipCurve> Curves => _curves;
+    internal List<ClipCurve> Curves => _curves;
 
     /// <summary>Events in time order.</summary>
-    internal IReadOnlyList<ClipEvent> Events => _events;
+    internal List<ClipEvent> Events => _events;
 
     public AnimationClip Position(string part, params (float time, Vector3 position)[] keys) =>
         Add(ClipCurve.OfVectors(part, ClipProperty.Position, keys));

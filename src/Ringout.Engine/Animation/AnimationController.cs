@@ -23,7 +23,8 @@ public sealed class AnimationController : Component
     private readonly Dictionary<string, Transform> _parts = new();
     private readonly Dictionary<(Transform part, ClipProperty property), PoseValue> _rest = new();
     private readonly List<PoseChannel> _channels = new();
-    private readonly List<string> _dueEvents = new();
+    private List<string> _dueEvents = new();
+    private List<string>? _spareEvents;
     private AnimatorGraph? _graph;
     private AnimatorState? _state;
     private double _time;
@@ -184,9 +185,12 @@ public sealed class AnimationController : Component
     {
         if (_dueEvents.Count == 0) return;
         // A handler may advance this controller again, so this batch is taken out first.
-        var due = _dueEvents.ToArray();
-        _dueEvents.Clear();
+        var due = _dueEvents;
+        _dueEvents = _spareEvents ?? new List<string>();
+        _spareEvents = null;
         foreach (var method in due) AnimationEventDispatch.Send(Object, method);
+        due.Clear();
+        _spareEvents = due;
     }
 
     private void Pose()

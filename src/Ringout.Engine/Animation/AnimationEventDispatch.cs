@@ -12,8 +12,10 @@ internal static class AnimationEventDispatch
 
     public static void Send(SceneObject target, string method)
     {
-        foreach (var component in target.Components.ToArray())
+        using var components = new PooledSnapshot<Component>(target.Components);
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsDestroyed) continue;
             var found = Methods.GetOrAdd((component.GetType(), method), static key => Lookup(key.type, key.name));
             found?.Invoke(component, BindingFlags.DoNotWrapExceptions, null, null, null);

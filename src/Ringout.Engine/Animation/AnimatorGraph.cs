@@ -32,7 +32,7 @@ public sealed class AnimatorGraph
 
     internal IReadOnlyDictionary<int, (AnimatorParameterType type, float defaultValue, string name)> Parameters => _parameters;
     internal AnimatorState? DefaultState => _states.Count > 0 ? _states[0] : null;
-    internal IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyStateTransitions;
+    internal List<AnimatorTransition> AnyStateTransitions => _anyStateTransitions;
 
     public AnimatorGraph Bool(string name, bool defaultValue = false) => Parameter(name, AnimatorParameterType.Bool, defaultValue ? 1f : 0f);
 

@@ -7,8 +7,10 @@ namespace Ringout.Engine.Loop;
 /// another routine to wait for its end, or an enumerator to run it in place.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _frames = new();
     private readonly GameLoop _loop;
+    // The enumerator running now; those it runs in place wait under it, in a stack made only for them.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _below;
     private object? _wait;
     private double _resumeAt;
     private int _yieldFrame;
@@ -17,7 +19,7 @@ public sealed class Routine
     {
         _loop = loop;
         Owner = owner;
-        _frames.Push(steps);
+        _top = steps;
     }
 
     public Component Owner { get; }
@@ -26,7 +28,8 @@ public sealed class Routine
     public void Stop()
     {
         IsRunning = false;
-        _frames.Clear();
+        _top = null;
+        _below?.Clear();
     }
 
     internal bool WaitsForEndOfFrame => IsRunning && _wait is WaitForEndOfFrame;
@@ -50,20 +53,21 @@ public sealed class Routine
 
     internal void Advance()
     {
-        while (IsRunning && _frames.Count > 0)
+        while (IsRunning && _top is not null)
         {
-            var top = _frames.Peek();
+            var top = _top;
             bool more = top.MoveNext();
             if (!IsRunning) return; // the step stopped its own routine
             if (!more)
             {
-                _frames.Pop();
+                _top = _below is { Count: > 0 } ? _below.Pop() : null;
                 continue;
             }
             var yielded = top.Current;
             if (yielded is IEnumerator nested)
             {
-                _frames.Push(nested);
+                (_below ??= new Stack<IEnumerator>()).Push(top);
+                _top = nested;
                 continue;
             }
             _wait = yielded;

@@ -10,9 +10,13 @@ using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace Ringout.Engine.Physics;
 
-/// <summary>The physics of one scene.</summary>
+/// <summary>The physics of one scene. Ray casts and sphere overlaps may run on several threads at once while
+/// nothing steps or changes the world.</summary>
 public sealed class PhysicsWorld
 {
+    // The layers of the ray cast under way on this thread, for the filter the tree calls.
+    [ThreadStatic] private static int t_queryMask;
+
     private readonly List<RigidBody> _bodies = new();
     private readonly List<Collider> _statics = new();
     private readonly Dictionary<ulong, Collider> _colliderOfShape = new();
@@ -22,7 +26,6 @@ public sealed class PhysicsWorld
     private World? _world;
     private Vector3 _gravity = new(0, -9.81f, 0);
     private int _nextColliderId;
-    private int _queryMask;
 
     internal PhysicsWorld(Scene scene)
     {
@@ -45,7 +48,7 @@ public sealed class PhysicsWorld
         hit = default;
         if (_world is null || direction.LengthSquared() < 1e-12f || !(maxDistance > 0f)) return false;
         var unit = Vector3.Normalize(direction);
-        _queryMask = layerMask;
+        t_queryMask = layerMask;
         float limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
         if (!_world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), limit, _rayFilter, null, out var proxy, out var normal, out float distance))
             return false;
@@ -61,24 +64,9 @@ public sealed class PhysicsWorld
     {
         if (_world is null || results.Length == 0 || radius < 0f) return 0;
         var box = new JBoundingBox((center - new Vector3(radius)).ToJitter(), (center + new Vector3(radius)).ToJitter());
-        _candidates.Clear();
-        var sink = new CandidateSink(_candidates);
+        var sink = new SphereOverlapSink(this, center, radius, results, layerMask);
         _world.DynamicTree.Query(ref sink, in box);
-        var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, 1e-6f));
-        int count = 0;
-        foreach (var proxy in _candidates)
-        {
-            if (proxy is not RigidBodyShape shape) continue;
-            var collider = ColliderOf(shape);
-            if (collider is null || (layerMask & (1 << collider.Object.Layer)) == 0) continue;
-            var orientation = shape.RigidBody.Orientation;
-            var offset = shape.RigidBody.Position - center.ToJitter();
-            if (!NarrowPhase.Overlap(in sphere, in shape, in orientation, in offset)) continue;
-            results[count++] = collider;
-            if (count == results.Length) break;
-        }
-        _candidates.Clear();
-        return count;
+        return sink.Count;
     }
 
     /// <summary>One fixed step: follow what the game moved, apply the gathered pushes, simulate, move the objects
@@ -312,7 +300,27 @@ public sealed class PhysicsWorld
     }
 
     private bool RayCandidate(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape && ColliderOf(shape) is { IsTrigger: false } c && (_queryMask & (1 << c.Object.Layer)) != 0;
+        proxy is RigidBodyShape shape && ColliderOf(shape) is { IsTrigger: false } c && (t_queryMask & (1 << c.Object.Layer)) != 0;
+
+    /// <summary>Takes the colliders that touch a sphere as the tree finds them, until the results are full.</summary>
+    private struct SphereOverlapSink(PhysicsWorld world, Vector3 center, float radius, Collider[] results, int layerMask)
+        : ISink<IDynamicTreeProxy>
+    {
+        private readonly SupportPrimitives.Sphere _sphere = new(MathF.Max(radius, 1e-6f));
+
+        public int Count { get; private set; }
+
+        public void Add(in IDynamicTreeProxy item)
+        {
+            if (Count == results.Length || item is not RigidBodyShape shape) return;
+            var collider = world.ColliderOf(shape);
+            if (collider is null || (layerMask & (1 << collider.Object.Layer)) == 0) return;
+            var orientation = shape.RigidBody.Orientation;
+            var offset = shape.RigidBody.Position - center.ToJitter();
+            if (!NarrowPhase.Overlap(in _sphere, in shape, in orientation, in offset)) return;
+            results[Count++] = collider;
+        }
+    }
 
     private readonly struct CandidateSink(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
     {

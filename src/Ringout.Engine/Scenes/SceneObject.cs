@@ -130,14 +130,17 @@ public sealed class SceneObject
     /// <summary>Tells this object's components, and those of descendants active on their own, of a change in effective activity.</summary>
     private void PropagateActivation(bool active)
     {
-        foreach (var c in _components.ToArray())
-        {
-            if (c.IsDestroyed) continue;
-            if (active) c.Wake();
-            else c.Sleep();
-        }
-        foreach (var child in Transform.Children.ToArray())
-            if (child.Object._activeSelf) child.Object.PropagateActivation(active);
+        using (var components = new PooledSnapshot<Component>(_components))
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.IsDestroyed) continue;
+                if (active) c.Wake();
+                else c.Sleep();
+            }
+        using var children = new PooledSnapshot<Transform>(Transform.Children);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Object._activeSelf) children[i].Object.PropagateActivation(active);
     }
 
     private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class

@@ -17,8 +17,14 @@ public sealed class Step : Component
     private MeshRenderer? stepRenderer;
     private Tween? fadeTween;
     private GameSettings settings = null!;
+    private WaitForSeconds? lifeWait;
+    private Action hideStep = null!;
 
-    protected override void Awake() => settings = GameSettings.instance;
+    protected override void Awake()
+    {
+        settings = GameSettings.instance;
+        hideStep = HideStep;
+    }
 
     public void ShowAt(Vector3 position, Quaternion rotation)
     {
@@ -33,8 +39,10 @@ public sealed class Step : Component
 
     private IEnumerator FadeRoutine()
     {
-        yield return new WaitForSeconds(settings.stepsLifeTimeDuration);
-        fadeTween = Tweens.Fade(stepRenderer!.Material!, 0f, settings.stepsDisappearDuration, Object).OnComplete(HideStep);
+        // One wait serves every showing while the life time stays the same.
+        if (lifeWait?.Seconds != settings.stepsLifeTimeDuration) lifeWait = new WaitForSeconds(settings.stepsLifeTimeDuration);
+        yield return lifeWait;
+        fadeTween = Tweens.Fade(stepRenderer!.Material!, 0f, settings.stepsDisappearDuration, Object).OnComplete(hideStep);
     }
 
     private void HideStep()

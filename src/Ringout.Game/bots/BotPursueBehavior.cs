@@ -15,11 +15,13 @@ public sealed class BotPursueBehavior : BotMovingBehavior
     internal float pathAge;
     internal float targetAge;
     private GameSettings settings = null!;
+    private Action<NavigationPath> onPathFound = null!;
 
     protected override void Awake()
     {
         base.Awake();
         settings = GameSettings.instance;
+        onPathFound = HandlePathFound;
     }
 
     public override void Clear()
@@ -70,7 +72,7 @@ public sealed class BotPursueBehavior : BotMovingBehavior
         var end = target.knockedDown
             ? new Vector3(at.X, own.Y, at.Z)
             : at - target.velocity * settings.pursueTargetPredictionTime;
-        pathRequester.StartPath(own, end, HandlePathFound);
+        pathRequester.StartPath(own, end, onPathFound);
     }
 
     private void HandlePathFound(NavigationPath found)

@@ -9,6 +9,13 @@ public sealed class BotWanderingBehavior : BotMovingBehavior
 {
     internal bool pathStarted;
     internal IReadOnlyList<Vector3>? nextPath;
+    private Action<NavigationPath> onPathFound = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        onPathFound = HandlePathFound;
+    }
 
     public override void Clear()
     {
@@ -27,7 +34,7 @@ public sealed class BotWanderingBehavior : BotMovingBehavior
     private void RequestRandomPath(Vector3 from)
     {
         int length = GameSettings.instance.wanderingPathLength * NavigationGraph.CostPerUnit;
-        pathRequester.StartPath(new RandomPathRequest(from, length), HandlePathFound);
+        pathRequester.StartPath(new RandomPathRequest(from, length), onPathFound);
     }
 
     internal void HandlePathFound(NavigationPath found)

@@ -92,6 +92,20 @@ public class RoutineTests
         Assert.False(routine.IsRunning);
     }
 
+    [Fact]
+    public void Enumerators_nested_three_deep_each_resume_their_caller_when_they_end()
+    {
+        var (loop, host) = Setup();
+        var order = new List<string>();
+        IEnumerator Leaf(string name) { order.Add(name); yield return null; order.Add(name + " done"); }
+        IEnumerator Middle() { yield return Leaf("a"); yield return Leaf("b"); order.Add("middle done"); }
+        IEnumerator Outer() { yield return Middle(); order.Add("outer done"); }
+        var routine = host.StartRoutine(Outer());
+        for (int i = 0; i < 3; i++) loop.Frame(1 / 60f);
+        Assert.Equal(new[] { "a", "a done", "b", "b done", "middle done", "outer done" }, order);
+        Assert.False(routine.IsRunning);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -124,6 +124,31 @@ public class NavigationGraphTests
         Assert.Equal(new Vector3(1, 0.1f, 0), path[^1]);
     }
 
+    [Theory]
+    // Raised points lie all around the asked point: the nearest is a floor point two rings away.
+    [InlineData(0.2f, 0f, 0f, 2, 1)]
+    // Four points equally near: the first along x in the first row.
+    [InlineData(4.5f, 0f, 1.5f, 4, 1)]
+    // Far off the grid: a raised corner point is still nearer than the floor points behind it.
+    [InlineData(-40f, 0f, -40f, 1, 0)]
+    [InlineData(90f, 3f, 90f, 6, 2)]
+    public void The_nearest_node_counts_height_and_takes_the_first_of_equals(float x, float y, float z, int nx, int nz)
+    {
+        float? _ = null;
+        var rows = new[]
+        {
+            new float?[] { _, 5, 5, 5, 0, 0, 0 },
+            new float?[] { 6, 6, 0, 0, 0, 0, 0 },
+            new float?[] { _, 6, 6, 0, 0, 0, 0 },
+        };
+        var heights = new float?[7, 3];
+        for (int k = 0; k < 3; k++)
+            for (int i = 0; i < 7; i++)
+                heights[i, k] = rows[k][i];
+        var graph = new NavigationGraph(Vector2.Zero, 1f, heights, maxStepHeight: 10f);
+        Assert.Equal((nx, nz), graph.NearestNode(new Vector3(x, y, z)));
+    }
+
     private static int Cost(List<Vector3> path)
     {
         int cost = 0;

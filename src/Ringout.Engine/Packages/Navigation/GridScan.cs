@@ -31,10 +31,13 @@ public sealed class GridScan
         int width = (int)MathF.Floor((BoundsMax.X - BoundsMin.X) / CellSize) + 1;
         int depth = (int)MathF.Floor((BoundsMax.Z - BoundsMin.Z) / CellSize) + 1;
         var heights = new float?[Math.Max(width, 0), Math.Max(depth, 0)];
-        var overlaps = new Collider[16];
-        for (int x = 0; x < width; x++)
+        // Each point is probed on its own while the world stands still, so the columns are probed side by side.
+        Parallel.For(0, Math.Max(width, 0), x =>
+        {
+            var overlaps = new Collider[16];
             for (int z = 0; z < depth; z++)
                 heights[x, z] = Probe(physics, BoundsMin.X + x * CellSize, BoundsMin.Z + z * CellSize, overlaps);
+        });
         return new NavigationGraph(new Vector2(BoundsMin.X, BoundsMin.Z), CellSize, heights, MaxStepHeight);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Ringout.Engine.Loop;
 
 namespace Ringout.Engine.Packages.Navigation;
@@ -6,7 +7,8 @@ namespace Ringout.Engine.Packages.Navigation;
 /// <summary>
 /// Walkable points on a regular grid over a floor, joined to their eight neighbours. Costs are integers,
 /// <see cref="CostPerUnit"/> to a world unit. A diagonal joins two points only when both points beside it
-/// are walkable too, so a path never cuts the corner of a gap or an obstacle.
+/// are walkable too, so a path never cuts the corner of a gap or an obstacle. Searches reuse one set of
+/// buffers, so a graph serves one search at a time.
 /// </summary>
 public sealed class NavigationGraph
 {
@@ -18,7 +20,8 @@ public sealed class NavigationGraph
     };
 
     private readonly float?[,] _heights;
-    private readonly List<int> _walkable = new();
+    private readonly int _walkableCount;
+    private SearchBuffers? _search;
 
     /// <param name="origin">World x and z of grid point (0, 0).</param>
     /// <param name="cellSize">Distance between neighbouring grid points.</param>
@@ -31,9 +34,8 @@ public sealed class NavigationGraph
         CellSize = cellSize;
         MaxStepHeight = maxStepHeight;
         _heights = heights;
-        for (int z = 0; z < Depth; z++)
-            for (int x = 0; x < Width; x++)
-                if (heights[x, z] is not null) _walkable.Add(Index(x, z));
+        foreach (var height in heights)
+            if (height is not null) _walkableCount++;
     }
 
     public Vector2 Origin { get; }
@@ -48,18 +50,38 @@ public sealed class NavigationGraph
     public Vector3 PositionOf(int x, int z) =>
         new(Origin.X + x * CellSize, _heights[x, z] ?? 0f, Origin.Y + z * CellSize);
 
-    /// <summary>The walkable point nearest to <paramref name="point"/>, or null on a graph with none.</summary>
+    /// <summary>The walkable point nearest to <paramref name="point"/>, or null on a graph with none. Of points
+    /// equally near, the one first in rows of x along z.</summary>
     public (int x, int z)? NearestNode(Vector3 point)
     {
+        if (_walkableCount == 0) return null;
+        // Rings of grid points around the one under the point, outward, until no farther ring can hold a nearer point.
+        int cx = ClampedCell((point.X - Origin.X) / CellSize, Width);
+        int cz = ClampedCell((point.Z - Origin.Y) / CellSize, Depth);
         int best = -1;
         float bestDistance = float.PositiveInfinity;
-        foreach (int node in _walkable)
+        int rings = Math.Max(Math.Max(cx, Width - 1 - cx), Math.Max(cz, Depth - 1 - cz));
+        for (int ring = 0; ring <= rings; ring++)
         {
-            float distance = Vector3.DistanceSquared(PositionOf(node), point);
-            if (distance < bestDistance)
+            // Every point of this ring and beyond lies at least ring - 1/2 cells away across; a whole cell spares rounding.
+            float reach = MathF.Max(ring - 1, 0) * CellSize;
+            if (best >= 0 && reach * reach > bestDistance) break;
+            for (int z = cz - ring; z <= cz + ring; z++)
             {
-                bestDistance = distance;
-                best = node;
+                if (z < 0 || z >= Depth) continue;
+                bool edgeRow = z == cz - ring || z == cz + ring;
+                int step = edgeRow ? 1 : 2 * ring;
+                for (int x = cx - ring; x <= cx + ring; x += Math.Max(step, 1))
+                {
+                    if (x < 0 || x >= Width || _heights[x, z] is null) continue;
+                    int node = Index(x, z);
+                    float distance = Vector3.DistanceSquared(PositionOf(x, z), point);
+                    if (distance < bestDistance || (distance == bestDistance && node < best))
+                    {
+                        bestDistance = distance;
+                        best = node;
+                    }
+                }
             }
         }
         return best < 0 ? null : (best % Width, best / Width);
@@ -79,16 +101,15 @@ public sealed class NavigationGraph
         int goal = Index(to.Value.x, to.Value.z);
         var goalPosition = PositionOf(goal);
 
-        var search = new Search(Width * Depth, source);
-        var open = new PriorityQueue<int, int>();
+        var search = BeginSearch(source);
+        var open = search.Open;
         open.Enqueue(source, Heuristic(source, goalPosition));
         int closest = source;
         float closestDistance = Vector3.DistanceSquared(PositionOf(source), goalPosition);
         Span<(int node, int cost)> neighbours = stackalloc (int, int)[Steps.Length];
         while (open.TryDequeue(out int node, out _))
         {
-            if (search.Closed[node]) continue;
-            search.Closed[node] = true;
+            if (!search.Close(node)) continue;
             float distance = Vector3.DistanceSquared(PositionOf(node), goalPosition);
             if (distance < closestDistance)
             {
@@ -100,10 +121,9 @@ public sealed class NavigationGraph
             for (int i = 0; i < count; i++)
             {
                 var (next, step) = neighbours[i];
-                int nextCost = search.Cost[node] + step;
-                if (nextCost >= search.Cost[next]) continue;
-                search.Cost[next] = nextCost;
-                search.Previous[next] = node;
+                int nextCost = search.CostOf(node) + step;
+                if (nextCost >= search.CostOf(next)) continue;
+                search.Reach(next, nextCost, node);
                 open.Enqueue(next, nextCost + Heuristic(next, goalPosition));
             }
         }
@@ -121,17 +141,16 @@ public sealed class NavigationGraph
         var from = NearestNode(start);
         if (from is null) return new List<Vector3> { start };
         int source = Index(from.Value.x, from.Value.z);
-        var search = new Search(Width * Depth, source);
-        var open = new PriorityQueue<int, int>();
+        var search = BeginSearch(source);
+        var open = search.Open;
         open.Enqueue(source, 0);
         // Closed in order of cost: the candidates form the tail of the list.
-        var closed = new List<int>();
+        var closed = search.ClosedInOrder;
         int limit = length + spread;
         Span<(int node, int cost)> neighbours = stackalloc (int, int)[Steps.Length];
         while (open.TryDequeue(out int node, out int nodeCost))
         {
-            if (search.Closed[node]) continue;
-            search.Closed[node] = true;
+            if (!search.Close(node)) continue;
             closed.Add(node);
             if (nodeCost >= length) continue;
             int count = Neighbours(node, neighbours);
@@ -139,25 +158,34 @@ public sealed class NavigationGraph
             {
                 var (next, step) = neighbours[i];
                 int nextCost = nodeCost + step;
-                if (nextCost > limit || nextCost >= search.Cost[next]) continue;
-                search.Cost[next] = nextCost;
-                search.Previous[next] = node;
+                if (nextCost > limit || nextCost >= search.CostOf(next)) continue;
+                search.Reach(next, nextCost, node);
                 open.Enqueue(next, nextCost);
             }
         }
-        int farthest = search.Cost[closed[^1]];
+        int farthest = search.CostOf(closed[^1]);
         int low = farthest >= length ? length : farthest - spread;
-        int first = closed.FindIndex(node => search.Cost[node] >= low);
+        int first = 0;
+        while (search.CostOf(closed[first]) < low) first++;
         int end = closed[random.Range(first, closed.Count)];
         return Route(start, source, end, search.Previous);
     }
 
+    private SearchBuffers BeginSearch(int source)
+    {
+        _search ??= new SearchBuffers(Width * Depth);
+        _search.Begin(source);
+        return _search;
+    }
+
     private List<Vector3> Route(Vector3 start, int source, int end, int[] previous)
     {
-        var nodes = new List<int>();
-        for (int node = end; node != source; node = previous[node]) nodes.Add(node);
-        var points = new List<Vector3>(nodes.Count + 1) { start };
-        for (int i = nodes.Count - 1; i >= 0; i--) points.Add(PositionOf(nodes[i]));
+        int steps = 0;
+        for (int node = end; node != source; node = previous[node]) steps++;
+        var points = new List<Vector3>(steps + 1) { start };
+        CollectionsMarshal.SetCount(points, steps + 1);
+        var span = CollectionsMarshal.AsSpan(points);
+        for (int node = end, i = steps; node != source; node = previous[node], i--) span[i] = PositionOf(node);
         return points;
     }
 
@@ -177,22 +205,8 @@ public sealed class NavigationGraph
         return count;
     }
 
-    /// <summary>The per-point state of one search.</summary>
-    private readonly struct Search
-    {
-        public readonly int[] Cost;
-        public readonly int[] Previous;
-        public readonly bool[] Closed;
-
-        public Search(int size, int source)
-        {
-            Cost = new int[size];
-            Array.Fill(Cost, int.MaxValue);
-            Cost[source] = 0;
-            Previous = new int[size];
-            Closed = new bool[size];
-        }
-    }
+    private static int ClampedCell(float cell, int count) =>
+        float.IsNaN(cell) ? 0 : (int)MathF.Round(Math.Clamp(cell, 0f, count - 1));
 
     private int StepCost(int x, int z, int nx, int nz) =>
         (int)MathF.Round(Vector3.Distance(PositionOf(x, z), PositionOf(nx, nz)) * CostPerUnit);

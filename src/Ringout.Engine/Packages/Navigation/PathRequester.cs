@@ -10,31 +10,39 @@ namespace Ringout.Engine.Packages.Navigation;
 /// </summary>
 public sealed class PathRequester : Component
 {
-    private Func<NavigationGraph, List<Vector3>>? _pending;
     private Action<NavigationPath>? _callback;
+    private RandomPathRequest? _randomRequest;
+    private Vector3 _start;
+    private Vector3 _end;
     private NavigationSurface? _surface;
 
     /// <summary>A path from <paramref name="start"/> toward <paramref name="end"/>.</summary>
-    public void StartPath(Vector3 start, Vector3 end, Action<NavigationPath> callback) =>
-        Queue(graph => graph.FindPath(start, end), callback);
+    public void StartPath(Vector3 start, Vector3 end, Action<NavigationPath> callback)
+    {
+        _start = start;
+        _end = end;
+        _randomRequest = null;
+        _callback = callback;
+    }
 
-    public void StartPath(RandomPathRequest request, Action<NavigationPath> callback) =>
-        Queue(graph => graph.FindRandomPath(request.Start, request.Length, request.Spread, Random), callback);
+    public void StartPath(RandomPathRequest request, Action<NavigationPath> callback)
+    {
+        _randomRequest = request;
+        _callback = callback;
+    }
 
     protected override void LateUpdate()
     {
-        if (_pending is null) return;
-        var find = _pending;
-        var callback = _callback!;
-        _pending = null;
+        if (_callback is null) return;
+        var callback = _callback;
+        var request = _randomRequest;
         _callback = null;
-        callback(new NavigationPath(find(Surface.Graph)));
-    }
-
-    private void Queue(Func<NavigationGraph, List<Vector3>> find, Action<NavigationPath> callback)
-    {
-        _pending = find;
-        _callback = callback;
+        _randomRequest = null;
+        var graph = Surface.Graph;
+        var points = request is null
+            ? graph.FindPath(_start, _end)
+            : graph.FindRandomPath(request.Start, request.Length, request.Spread, Random);
+        callback(new NavigationPath(points));
     }
 
     private NavigationSurface Surface =>
