@@ -43,6 +43,13 @@ public sealed class AdsConfigServer : IDisposable
             Console.Error.WriteLine($"The advertising configuration is not served on port {port}: {e.Message}");
             return null;
         }
+        catch (ArgumentNullException)
+        {
+            // The framework's listener fails this way when a client (another game fetching) is already waiting
+            // on the port in the instant it begins to listen.
+            Console.Error.WriteLine($"The advertising configuration is not served on port {port}: another program connected while it was opening.");
+            return null;
+        }
     }
 
     public void Dispose()

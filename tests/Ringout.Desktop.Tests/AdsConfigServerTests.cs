@@ -1,3 +1,4 @@
+using System.Diagnostics.Tracing;
 using System.Net.Sockets;
 using System.Text;
 using Ringout.Engine.Net;
@@ -62,6 +63,44 @@ public class AdsConfigServerTests
 
         Assert.NotNull(first);
         Assert.Null(second);
+    }
+
+    /// <summary>Connects a client to a port in the instant a listener on this thread begins to accept there, as
+    /// another game's fetch can when this game opens the port.</summary>
+    private sealed class ConnectAtFirstAccept(int port) : EventListener
+    {
+        private readonly int _thread = Environment.CurrentManagedThreadId;
+
+        public TcpClient? Client { get; private set; }
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "System.Net.Sockets") EnableEvents(source, EventLevel.Informational);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (e.EventName != "AcceptStart" || Client is not null || Environment.CurrentManagedThreadId != _thread) return;
+            Client = new TcpClient();
+            Client.Connect(System.Net.IPAddress.Loopback, port);
+        }
+
+        public override void Dispose()
+        {
+            Client?.Dispose();
+            base.Dispose();
+        }
+    }
+
+    [Fact]
+    public void AClientWaitingAsTheServerOpensIsReportedAndNotFatal()
+    {
+        int port = FreePort();
+        using var early = new ConnectAtFirstAccept(port);
+        using var server = AdsConfigServer.TryStart(port, AdsBuildSettings.ConfigPath, AdsConfigServer.SampleFile);
+
+        Assert.True(early.Client?.Connected, "no client connected as the server opened");
+        Assert.Null(server);
     }
 
     [Fact]
