@@ -19,12 +19,7 @@ public class ProfileDressingTests
         arena.Loop.Preferences.SetString("NAME", "Zed");
         arena.Loop.Preferences.SetString("ENV", "sky");
         var character = arena.Bot(name, Vector3.Zero);
-        var flow = arena.Scene.CreateObject("Flow");
-        var config = flow.AddComponent<Config>();
-        ConfigContent.Fill(config);
-        var profile = flow.AddComponent<Profile>();
-        profile.config = config;
-        profile.userCharacter = character;
+        var (profile, config) = ProfileFor(arena, character);
         arena.Run.Frames(1);
 
         Assert.Same(config.GetCharacterColorAt(2, "sky"), character.head.SharedMaterials[0]);
@@ -49,12 +44,7 @@ public class ProfileDressingTests
         var arena = CharacterArena.Create();
         arena.Loop.Preferences.SetInt("COLOR", stored);
         var character = arena.Bot("UserCharacter", Vector3.Zero);
-        var flow = arena.Scene.CreateObject("Flow");
-        var config = flow.AddComponent<Config>();
-        ConfigContent.Fill(config);
-        var profile = flow.AddComponent<Profile>();
-        profile.config = config;
-        profile.userCharacter = character;
+        var (profile, config) = ProfileFor(arena, character);
         arena.Run.Frames(1);
 
         Assert.Same(config.GetCharacterColorAt(0, profile.activeEnvironment), character.head.SharedMaterials[0]);
@@ -66,12 +56,7 @@ public class ProfileDressingTests
     {
         var arena = CharacterArena.Create();
         var player = arena.Bot("UserCharacter", Vector3.Zero);
-        var flow = arena.Scene.CreateObject("Flow");
-        var config = flow.AddComponent<Config>();
-        ConfigContent.Fill(config);
-        var profile = flow.AddComponent<Profile>();
-        profile.config = config;
-        profile.userCharacter = player;
+        var (profile, config) = ProfileFor(arena, player);
         arena.Run.Frames(2);
         var leg = player.Object.GetComponentInChildren<BoxCollider>(includeInactive: true)!.Transform;
         var parked = leg.Position;
@@ -81,5 +66,17 @@ public class ProfileDressingTests
         arena.Run.Seconds(0.22f);
         float reach = Vector3.Dot(leg.Position - player.Transform.Position, -player.Transform.Forward);
         Assert.True(reach > 0.6f, $"the leg reached {reach} in front (parked at {parked})");
+    }
+
+    /// <summary>The flow's profile and config, dressing <paramref name="character"/> as the player's.</summary>
+    private static (Profile profile, Config config) ProfileFor(CharacterArena arena, Ringout.Game.Characters.Character character)
+    {
+        var flow = arena.Scene.CreateObject("Flow");
+        var config = flow.AddComponent<Config>();
+        ConfigContent.Fill(config);
+        var profile = flow.AddComponent<Profile>();
+        profile.config = config;
+        profile.userCharacter = character;
+        return (profile, config);
     }
 }
