@@ -56,7 +56,7 @@ public class ProfileDressingTests
     {
         var arena = CharacterArena.Create();
         var player = arena.Bot("UserCharacter", Vector3.Zero);
-        var (profile, config) = ProfileFor(arena, player);
+        ProfileFor(arena, player);
         arena.Run.Frames(2);
         var leg = player.Object.GetComponentInChildren<BoxCollider>(includeInactive: true)!.Transform;
         var parked = leg.Position;
