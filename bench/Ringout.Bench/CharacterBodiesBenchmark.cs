@@ -38,7 +38,6 @@ public class CharacterBodiesBenchmark
     private Crowd<JRigidBody> _jitter = null!;
     private readonly List<Transform> _legs = new();
     private readonly List<(TransformedShape shape, JRigidBody body)> _rawLegs = new();
-    private int _steps;
 
     [Params(11, 100)]
     public int Characters { get; set; }
@@ -72,18 +71,15 @@ public class CharacterBodiesBenchmark
     [Benchmark(Baseline = true)]
     public void RawJitter2()
     {
-        _jitter.Drive(_steps, RawPose, RawVelocity, RawRelease);
-        SwingRawLegs(_steps);
+        SwingRawLegs(_jitter.Drive(RawPose, RawVelocity, RawRelease));
         _raw.Step(Step, false);
     }
 
     [Benchmark]
     public void EngineLayer()
     {
-        _engine.Drive(_steps, EnginePose, EngineVelocity, EngineRelease);
-        SwingLegs(_steps);
+        SwingLegs(_engine.Drive(EnginePose, EngineVelocity, EngineRelease));
         _physics.Step(Step);
-        _steps++;
     }
 
     private IEnumerable<Vector3> Spots()
@@ -274,8 +270,12 @@ public class CharacterBodiesBenchmark
 
         public readonly record struct Motion(MotionKind Kind, Vector3 Heading, float Yaw);
 
-        public void Drive(int step, Func<TBody, Vector3> pose, Action<TBody, Motion> move, Action<TBody, Vector3> release)
+        private int _step;
+
+        /// <summary>Moves every character for the next step; gives that step's number.</summary>
+        public int Drive(Func<TBody, Vector3> pose, Action<TBody, Motion> move, Action<TBody, Vector3> release)
         {
+            int step = ++_step;
             if (step % KickEvery == 0)
             {
                 int kicked = _nextKicked++ % bodies.Count;
@@ -302,6 +302,7 @@ public class CharacterBodiesBenchmark
                 var heading = Vector3.Normalize(toward);
                 move(bodies[i], new Motion(MotionKind.Run, heading, MathF.Atan2(heading.X, heading.Z)));
             }
+            return step;
         }
     }
 
