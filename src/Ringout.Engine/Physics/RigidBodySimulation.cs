@@ -165,12 +165,15 @@ public sealed partial class RigidBody
         JitterMath.SetSurface(Handle, friction, bounciness);
     }
 
-    /// <summary>Puts the simulation body where the object is, at once.</summary>
+    /// <summary>Puts the simulation body where the object is, at once. Each placement refits the body in the
+    /// simulation's tree, so a part that did not change, such as the place of a body only turned, is left alone.</summary>
     internal void Teleport()
     {
         var rotation = Transform.Rotation;
-        Handle!.Position = (Transform.Position + Vector3.Transform(CenterOfMass, rotation)).ToJitter();
-        Handle.Orientation = rotation.ToJitter();
+        var position = (Transform.Position + Vector3.Transform(CenterOfMass, rotation)).ToJitter();
+        var orientation = rotation.ToJitter();
+        if (!position.Equals(Handle!.Position)) Handle.Position = position;
+        if (!orientation.Equals(Handle.Orientation)) Handle.Orientation = orientation;
         SyncedVersion = Transform.Version;
         KinematicMoved = false;
     }
