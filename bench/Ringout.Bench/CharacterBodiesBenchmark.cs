@@ -72,6 +72,8 @@ public class CharacterBodiesBenchmark
     public void RawJitter2()
     {
         SwingRawLegs(_jitter.Drive(RawPose, RawVelocity, RawRelease));
+        // Swept as the engine sweeps its bodies: only in steps in which they move further than half their radius.
+        foreach (var body in _jitter.Bodies) body.EnableCcd = body.Velocity.Length() * Step > 0.5f * Radius;
         _raw.Step(Step, false);
     }
 
@@ -168,7 +170,6 @@ public class CharacterBodiesBenchmark
             body.Position = ToJitter(spot + new Vector3(0, Height / 2, 0));
             body.Friction = Friction;
             body.Damping = (1f - 1f / (1f + Drag * Step), 1f - 1f / (1f + AngularDrag * Step));
-            body.EnableCcd = true;
             body.AllowedMotion = MotionAxes.Linear | MotionAxes.AngularY;
             _rawLegs.Add((leg, body));
             bodies.Add(body);
@@ -259,8 +260,8 @@ public class CharacterBodiesBenchmark
     public enum MotionKind { Run, Kick, Fly }
 
     /// <summary>The same seeded choices for both worlds: each character runs toward a waypoint, turning to face it,
-    /// and picks a new one on reaching it; every few steps the next character in turn is kicked toward a fence and
-    /// flies free for a while; one that falls off is put back in the middle.</summary>
+    /// and picks a new one on reaching it; every few steps the next character in turn is kicked and flies free for a
+    /// while; one that falls off is put back somewhere on the floor.</summary>
     private sealed class Crowd<TBody>(List<TBody> bodies, float half)
     {
         private readonly Random _random = new(7);
@@ -271,6 +272,8 @@ public class CharacterBodiesBenchmark
         public readonly record struct Motion(MotionKind Kind, Vector3 Heading, float Yaw);
 
         private int _step;
+
+        public IReadOnlyList<TBody> Bodies => bodies;
 
         /// <summary>Moves every character for the next step; gives that step's number.</summary>
         public int Drive(Func<TBody, Vector3> pose, Action<TBody, Motion> move, Action<TBody, Vector3> release)
@@ -289,14 +292,14 @@ public class CharacterBodiesBenchmark
                 if (step < _flyingUntil[i]) continue;
                 if (step == _flyingUntil[i] || position.Y < -1f)
                 {
-                    release(bodies[i], position.Y < -1f ? new Vector3(0f, 0.05f, 0f) : position with { Y = MathF.Max(position.Y, 0.05f) });
+                    release(bodies[i], position.Y < -1f ? RandomSpot() : position with { Y = MathF.Max(position.Y, 0.05f) });
                     continue;
                 }
                 var toward = _waypoints[i] - position;
                 toward.Y = 0f;
                 if (toward.LengthSquared() < 0.25f)
                 {
-                    _waypoints[i] = new Vector3((_random.NextSingle() * 2f - 1f) * (half - 0.5f), 0f, (_random.NextSingle() * 2f - 1f) * (half - 0.5f));
+                    _waypoints[i] = RandomSpot();
                     continue;
                 }
                 var heading = Vector3.Normalize(toward);
@@ -304,6 +307,9 @@ public class CharacterBodiesBenchmark
             }
             return step;
         }
+
+        private Vector3 RandomSpot() =>
+            new((_random.NextSingle() * 2f - 1f) * (half - 0.5f), 0.05f, (_random.NextSingle() * 2f - 1f) * (half - 0.5f));
     }
 
     private sealed class TriggerFilter : INarrowPhaseFilter

@@ -195,7 +195,7 @@ public sealed partial class RigidBody
             }
         }
         ApplyPushes(dt);
-        if (_continuousDetection && !_isKinematic) Handle!.EnableCcd = MovesFar(dt);
+        if (_continuousDetection) Handle!.EnableCcd = !_isKinematic && MovesFar(dt);
     }
 
     /// <summary>Sweeping is costly and only needed by a body that moves further in one step than a quarter of its
