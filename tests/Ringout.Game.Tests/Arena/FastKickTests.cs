@@ -43,9 +43,10 @@ public class FastKickTests
         return data;
     }
 
-    /// <summary>The one start left out of the kicks above: a straight kick at the middle of the fence that still goes through it, with sweeping on for every
-    /// step as well as only for fast steps: the simulation finds no contact with the fence in the step that crosses it.</summary>
-    [Fact(Skip = "Goes through the fence: the sweep misses it in this one spot; kept to show the case until it is mended.")]
+    /// <summary>The one start left out of the kicks above: a straight kick at the middle of the fence that still goes
+    /// through it, with sweeping on for every step as well as only for fast steps: the simulation finds no contact with
+    /// the fence in the step that crosses it.</summary>
+    [Fact(Skip = "Goes through the fence: in the step before, the sweep tests only the kicking-leg trigger against the fence, and that contact is thrown away as a trigger's.")]
     public void A_straight_kick_at_the_middle_of_the_thinnest_fence_stays_on_its_side() =>
         A_character_kicked_at_the_thinnest_fence_stays_on_its_side(0f, 0f, 0.6f);
 
