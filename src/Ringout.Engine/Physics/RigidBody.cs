@@ -82,11 +82,12 @@ public sealed partial class RigidBody : Scenes.Component
     /// <summary>Radians per second that added torques cannot turn the body faster than.</summary>
     public float MaxAngularVelocity { get; set; } = float.PositiveInfinity;
 
-    /// <summary>Continuous collision detection, for bodies that can fly fast.</summary>
+    /// <summary>Continuous collision detection, for bodies that can fly fast. It sweeps the body only in steps in which
+    /// it moves fast enough to pass through something.</summary>
     public bool ContinuousDetection
     {
         get => _continuousDetection;
-        set { _continuousDetection = value; if (Handle is not null) Handle.EnableCcd = value; }
+        set { _continuousDetection = value; if (Handle is not null && !value) Handle.EnableCcd = false; }
     }
 
     public Vector3 Velocity

@@ -14,9 +14,13 @@ public sealed partial class RigidBody
     private readonly List<RigidBodyShape> _triggerShapes = new();
     private JSymmetricMatrix _unitInertia;
     private float _unitMass;
+    private float _thinnestHalf, _reach;
     private Vector3 _kinematicTargetPosition;
     private Quaternion _kinematicTargetRotation;
     private PhysicsWorld? _owner;
+
+    /// <summary>A body is swept in a step in which it moves further than this share of its thinnest half-extent.</summary>
+    private const float FarStepFraction = 0.5f;
 
     internal JRigidBody? Handle { get; private set; }
     internal IReadOnlyList<Collider> Colliders => _colliders;
@@ -33,7 +37,6 @@ public sealed partial class RigidBody
         body.Tag = this;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
-        body.EnableCcd = _continuousDetection;
         ApplyDamping();
         ApplyConstraints();
         RebuildShapes();
@@ -120,11 +123,17 @@ public sealed partial class RigidBody
 
         _unitInertia = default;
         _unitMass = 0f;
+        _thinnestHalf = float.PositiveInfinity;
+        _reach = 0f;
         foreach (var shape in _solidShapes)
         {
             shape.CalculateMassInertia(out var inertia, out _, out float m);
             _unitInertia = Add(_unitInertia, inertia);
             _unitMass += m;
+            shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var box);
+            var half = (box.Max - box.Min).ToNumerics() * 0.5f;
+            _thinnestHalf = MathF.Min(_thinnestHalf, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+            _reach = MathF.Max(_reach, Vector3.Max(Vector3.Abs(box.Min.ToNumerics()), Vector3.Abs(box.Max.ToNumerics())).Length());
         }
         if (_solidShapes.Count > 0) body.AddShapes(_solidShapes, MassInertiaUpdateMode.Preserve);
         if (_triggerShapes.Count > 0) body.AddShapes(_triggerShapes, MassInertiaUpdateMode.Preserve);
@@ -156,12 +165,15 @@ public sealed partial class RigidBody
         JitterMath.SetSurface(Handle, friction, bounciness);
     }
 
-    /// <summary>Puts the simulation body where the object is, at once.</summary>
+    /// <summary>Puts the simulation body where the object is, at once. Each placement refits the body in the
+    /// simulation's tree, so a part that did not change, such as the place of a body only turned, is left alone.</summary>
     internal void Teleport()
     {
         var rotation = Transform.Rotation;
-        Handle!.Position = (Transform.Position + Vector3.Transform(CenterOfMass, rotation)).ToJitter();
-        Handle.Orientation = rotation.ToJitter();
+        var position = (Transform.Position + Vector3.Transform(CenterOfMass, rotation)).ToJitter();
+        var orientation = rotation.ToJitter();
+        if (!position.Equals(Handle!.Position)) Handle.Position = position;
+        if (!orientation.Equals(Handle.Orientation)) Handle.Orientation = orientation;
         SyncedVersion = Transform.Version;
         KinematicMoved = false;
     }
@@ -183,6 +195,16 @@ public sealed partial class RigidBody
             }
         }
         ApplyPushes(dt);
+        if (_continuousDetection) Handle!.EnableCcd = !_isKinematic && MovesFar(dt);
+    }
+
+    /// <summary>Sweeping is costly and only needed by a body that moves further in one step than a quarter of its
+    /// thinnest part: a slower one meets what it hits shallowly enough for the contact to push it back out.</summary>
+    private bool MovesFar(float dt)
+    {
+        var body = Handle!;
+        float speed = body.Velocity.Length() + body.AngularVelocity.Length() * _reach;
+        return speed * dt > FarStepFraction * _thinnestHalf;
     }
 
     /// <summary>After a step: the object follows a dynamic body; a kinematic body lands exactly where it was sent.</summary>

@@ -1,0 +1,88 @@
+using Ringout.Engine.Loop;
+using Ringout.Engine.Packages.Ads;
+using Ringout.Engine.Packages.Analytics;
+using Ringout.Engine.Packages.Haptics;
+using Ringout.Engine.Storage;
+using Ringout.Game.Ads;
+using Ringout.Game.Analytics;
+using Ringout.Game.Arena;
+using Ringout.Game.Flow;
+
+namespace Ringout.Bench;
+
+/// <summary>A real level scene run headless with a seeded generator, entered through the start-up scene as the
+/// game enters it, with the player's character left standing.</summary>
+public sealed class FightScene : IDisposable
+{
+    /// <summary>The crowded scene: the bow-tie level grown to hold a hundred characters as closely as its own eleven.</summary>
+    public const string Crowd = "Crowd100";
+    public const int CrowdCharacters = 100;
+
+    private static readonly string ShippedLevels = LevelFiles.Folder;
+    private readonly string _folder;
+    private readonly float _kickCooldown, _bottomKickCooldown;
+    private readonly LevelChoice _levelName;
+
+    private FightScene(string scene, bool kicks, int seed)
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "ringout-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_folder);
+        AdsDisplay.instance = null;
+        AnalyticsTracker.instance = null;
+        AdNetwork.Shared = new AdNetwork(new EngineRandom(1));
+        AnalyticsService.Shared = new AnalyticsService(_folder);
+        HapticsService.Shared = new HapticsService();
+
+        var settings = GameSettings.instance;
+        _levelName = settings.levelName;
+        _kickCooldown = settings.kickCooldown;
+        _bottomKickCooldown = settings.bottomKickCooldown;
+        if (!kicks) settings.kickCooldown = settings.bottomKickCooldown = 1e6f;
+        string level = scene;
+        if (scene == Crowd)
+        {
+            level = "Level14_BOWTIE";
+            LevelFiles.Folder = CrowdedLevel.Write(ShippedLevels, level, CrowdCharacters, Path.Combine(_folder, "levels"));
+        }
+        settings.levelName = Enum.Parse<LevelChoice>(level);
+
+        Loop = new GameLoop(new PreferencesStore(_folder), new EngineRandom(seed));
+        GameScenes.Register(Loop);
+        Run = new HeadlessRunner(Loop);
+        Log.Enabled = false;
+        Loop.LoadNow(GameScenes.Startup);
+        Run.Frames(2);
+    }
+
+    public GameLoop Loop { get; }
+    public HeadlessRunner Run { get; }
+    public CoreGameLoop Round => Loop.ActiveScene.FindComponent<CoreGameLoop>()!;
+    public CoreGameExit Exit => Loop.ActiveScene.FindComponent<CoreGameExit>()!;
+
+    /// <summary>A scene past its countdown, every bot shown and moving.</summary>
+    public static FightScene Fighting(string scene, bool kicks, int seed = 1)
+    {
+        var fight = Entered(scene, kicks, seed);
+        fight.Run.Seconds(5f);
+        return fight;
+    }
+
+    /// <summary>A scene whose Play has just been pressed.</summary>
+    public static FightScene Entered(string scene, bool kicks, int seed = 1)
+    {
+        var fight = new FightScene(scene, kicks, seed);
+        fight.Loop.ActiveScene.FindComponent<CoreGameEntrance>()!.RunCoreGame();
+        return fight;
+    }
+
+    public void Dispose()
+    {
+        var settings = GameSettings.instance;
+        settings.levelName = _levelName;
+        settings.kickCooldown = _kickCooldown;
+        settings.bottomKickCooldown = _bottomKickCooldown;
+        LevelFiles.Folder = ShippedLevels;
+        Log.Enabled = true;
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,38 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Engines;
+
+namespace Ringout.Bench;
+
+/// <summary>One whole round headless at 60 frames a second, kicks and falls included: from pressing Play until one
+/// bot is left or the round is decided. The player's character stands still, so it is soon kicked off and the bots
+/// fight it out. The round lasts the same game time on every run, so the game seconds
+/// per wall second column is that time over the mean.</summary>
+[MemoryDiagnoser]
+[Config(typeof(GameSpeedConfig))]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5)]
+public class WholeRoundBenchmark
+{
+    /// <summary>A round that runs longer than this is cut off there.</summary>
+    public const float MaxRoundSeconds = 180f;
+
+    [Params("Level01_ARENA", "Level14_BOWTIE")]
+    public string Scene { get; set; } = "";
+
+    [Benchmark]
+    public float Round() => PlayRound(Scene);
+
+    /// <summary>Plays the round; gives its game seconds.</summary>
+    public static float PlayRound(string scene)
+    {
+        using var fight = FightScene.Entered(scene, kicks: true);
+        int start = fight.Loop.Time.FrameCount;
+        fight.Run.Until(() => fight.Exit.activated || fight.Round.botsInPlay.Count <= 1, MaxRoundSeconds);
+        return (fight.Loop.Time.FrameCount - start) * fight.Run.FrameTime;
+    }
+
+    private sealed class GameSpeedConfig : ManualConfig
+    {
+        public GameSpeedConfig() => AddColumn(new GameSpeedColumn());
+    }
+}
