@@ -88,7 +88,7 @@ public class PushedTests
         var pusher = arena.Bot("Pusher", new Vector3(pusherDistance, 0, 0));
         arena.Run.Frames(2);
         victim.LetMove();
-        victim.physics.Push(pusher, new Vector3(2, 0, 0));
+        victim.physics.Push(pusher, new Vector3(-2, 0, 0));
         bool knockedDown = pusherDistance < 0.65f;
         Assert.Equal(knockedDown, victim.knockedDown);
         var constraints = victim.physics.body.Constraints;
