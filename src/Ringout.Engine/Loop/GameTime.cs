@@ -22,7 +22,8 @@ public sealed class GameTime
     public int FrameCount { get; private set; }
     public bool InFixedStep { get; internal set; }
 
-    internal double TimeExact => _time;
+    /// <summary>The frame's game time in full precision, for deadlines that must land on the frame routines and tweens land on.</summary>
+    public double TimeExact => _time;
 
     internal void BeginFrame(float unscaledDelta)
     {

@@ -7,13 +7,13 @@ namespace Ringout.Engine.Physics;
 public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal, Collider ThisCollider, Collider OtherCollider, float Separation);
 
 /// <summary>What a contact call tells the receiver about the other side. The engine reuses these objects from
-/// step to step: read what you need during the call.</summary>
+/// step to step and for later contacts: read what you need during the call.</summary>
 public sealed class Collision
 {
     private readonly ContactPoint[] _single = new ContactPoint[1];
 
     // The tracker knows the other side's object when a pair begins; a collision built elsewhere looks it up.
-    private readonly SceneObject? _object;
+    private SceneObject? _object;
 
     public Collision(Collider collider, IReadOnlyList<ContactPoint> contacts)
     {
@@ -29,7 +29,7 @@ public sealed class Collision
     }
 
     /// <summary>The other collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
     /// <summary>The other side's body, if it has one.</summary>
     public RigidBody? Body => Collider.AttachedBody;
     /// <summary>The other side's object: its body's object, or the collider's own object when static.</summary>
@@ -39,6 +39,14 @@ public sealed class Collision
     public int ContactCount => Contacts.Count;
     public ContactPoint GetContact(int index) => Contacts[index];
     internal void Update(in ContactPoint contact) => _single[0] = contact;
+
+    /// <summary>Serves a new pair of the tracker's.</summary>
+    internal void Reuse(Collider collider, SceneObject otherObject)
+    {
+        Collider = collider;
+        _object = otherObject;
+        _single[0] = default;
+    }
 }
 
 public readonly record struct RaycastHit(Vector3 Point, Vector3 Normal, float Distance, Collider Collider)

@@ -20,6 +20,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     private readonly Dictionary<long, Pair> _pairs = new();
     private readonly List<Pair> _ended = new();
     private readonly List<Pair> _stepEnded = new();
+    // Ended pairs wait here for a new pair, so that touches that come and go allocate nothing.
+    private readonly Stack<Pair> _spare = new();
     private Touch[] _touches = new Touch[64];
     private int _touchCount;
     private int _step;
@@ -78,7 +80,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter
             long key = ((long)t.A.Id << 32) | (uint)t.B.Id;
             if (!_pairs.TryGetValue(key, out var pair))
             {
-                pair = new Pair(t.A, t.B, t.IsTrigger, _step);
+                if (_spare.TryPop(out pair!)) pair.Begin(t.A, t.B, t.IsTrigger, _step);
+                else pair = new Pair(t.A, t.B, t.IsTrigger, _step);
                 _pairs.Add(key, pair);
             }
             pair.Seen = _step;
@@ -103,6 +106,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
             if (!t.IsTrigger && Current(t, out var pair)) CollisionCall(pair, pair.Began == _step ? Phase.Enter : Phase.Stay);
         foreach (var pair in _stepEnded)
             if (!pair.IsTrigger) CollisionCall(pair, Phase.Exit);
+        foreach (var pair in _stepEnded) _spare.Push(pair);
         _stepEnded.Clear();
     }
 
@@ -110,6 +114,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     {
         _pairs.Clear();
         _ended.Clear();
+        _spare.Clear();
         _touchCount = 0;
     }
 
@@ -185,28 +190,35 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     {
         public Pair(Collider a, Collider b, bool isTrigger, int began)
         {
-            A = a;
-            B = b;
-            IsTrigger = isTrigger;
-            Began = began;
-            ReceiverA = Receiver(a);
-            ReceiverB = Receiver(b);
-            ForA = new Collision(b, ReceiverB);
-            ForB = new Collision(a, ReceiverA);
+            ForA = new Collision(b, Receiver(b));
+            ForB = new Collision(a, Receiver(a));
+            Begin(a, b, isTrigger, began);
         }
 
-        public Collider A { get; }
-        public Collider B { get; }
-        public bool IsTrigger { get; }
-        public int Began { get; }
-        public SceneObject ReceiverA { get; }
-        public SceneObject ReceiverB { get; }
+        public Collider A { get; private set; } = null!;
+        public Collider B { get; private set; } = null!;
+        public bool IsTrigger { get; private set; }
+        public int Began { get; private set; }
+        public SceneObject ReceiverA { get; private set; } = null!;
+        public SceneObject ReceiverB { get; private set; } = null!;
         public Collision ForA { get; }
         public Collision ForB { get; }
         public int Seen { get; set; }
         public Vector3 Point { get; set; }
         public Vector3 NormalForA { get; set; }
         public float Separation { get; set; }
+
+        public void Begin(Collider a, Collider b, bool isTrigger, int began)
+        {
+            A = a;
+            B = b;
+            IsTrigger = isTrigger;
+            Began = began;
+            ReceiverA = Receiver(a);
+            ReceiverB = Receiver(b);
+            ForA.Reuse(b, ReceiverB);
+            ForB.Reuse(a, ReceiverA);
+        }
 
         private static SceneObject Receiver(Collider c) => c.IsTrigger || c.Body is null ? c.Object : c.Body.Object;
     }

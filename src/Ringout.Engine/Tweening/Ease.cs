@@ -11,7 +11,7 @@ public enum Ease
     OutBack,
 }
 
-internal static class Easing
+public static class Easing
 {
     private const float BackOvershoot = 1.70158f;
 

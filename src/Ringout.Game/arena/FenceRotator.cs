@@ -20,10 +20,14 @@ public sealed class FenceRotator : Component
     {
         if (rotationSteps.Length == 0) yield break;
         currentStepIndex = Random.Range(0, rotationSteps.Length);
+        // One wait per entry serves each of its turns while its delay stays the same.
+        var delays = new WaitForSeconds?[rotationSteps.Length];
         while (true)
         {
             var step = rotationSteps[currentStepIndex];
-            yield return new WaitForSeconds(step.delay);
+            var delay = delays[currentStepIndex];
+            if (delay?.Seconds != step.delay) delays[currentStepIndex] = delay = new WaitForSeconds(step.delay);
+            yield return delay;
             rotationStartTime = Time.Time;
             while (Time.Time - rotationStartTime < step.duration)
             {

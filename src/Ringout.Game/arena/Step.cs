@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using Ringout.Engine.Loop;
 using Ringout.Engine.Rendering;
 using Ringout.Engine.Scenes;
 using Ringout.Engine.Tweening;
@@ -9,23 +7,27 @@ using Ringout.Game.Flow;
 namespace Ringout.Game.Arena;
 
 /// <summary>One footprint mark on the floor: shown where it is told, it lies for a while, fades out and hides,
-/// ready to be shown again by its trail.</summary>
+/// ready to be shown again by its trail. It times and fades itself, so that showing it makes nothing new.</summary>
 public sealed class Step : Component
 {
     private static readonly Color Mark = new(0f, 0f, 0f, 0.1f);
 
+    // A frame that lands on a deadline by rounding still reaches it; the same slack as a routine's wait and a tween's end.
+    private const double WaitSlack = 1e-7;
+    private const double FadeSlack = 1e-6;
+
     private MeshRenderer? stepRenderer;
-    private Tween? fadeTween;
     private GameSettings settings = null!;
-    private WaitForSeconds? lifeWait;
-    private Action hideStep = null!;
+    private Phase phase;
+    private double fadeAt;
+    private float fadeDuration;
+    private float fadeFrom;
 
-    protected override void Awake()
-    {
-        settings = GameSettings.instance;
-        hideStep = HideStep;
-    }
+    private enum Phase { Hidden, Lying, Fading }
 
+    protected override void Awake() => settings = GameSettings.instance;
+
+    /// <summary>Shown again before it hid, a footprint keeps its earlier schedule: it fades and hides as it would have.</summary>
     public void ShowAt(Vector3 position, Quaternion rotation)
     {
         stepRenderer ??= GetComponent<MeshRenderer>()!;
@@ -34,26 +36,36 @@ public sealed class Step : Component
         // Off the character, so the mark stays where it was left.
         Transform.DetachFromParent();
         Object.SetActive(true);
-        StartRoutine(FadeRoutine());
+        if (phase != Phase.Hidden) return;
+        phase = Phase.Lying;
+        fadeAt = Time.TimeExact + settings.stepsLifeTimeDuration;
     }
 
-    private IEnumerator FadeRoutine()
+    protected override void Update()
     {
-        // One wait serves every showing while the life time stays the same.
-        if (lifeWait?.Seconds != settings.stepsLifeTimeDuration) lifeWait = new WaitForSeconds(settings.stepsLifeTimeDuration);
-        yield return lifeWait;
-        fadeTween = Tweens.Fade(stepRenderer!.Material!, 0f, settings.stepsDisappearDuration, Object).OnComplete(hideStep);
+        if (phase == Phase.Hidden) return;
+        double now = Time.TimeExact;
+        var material = stepRenderer!.Material!;
+        if (phase == Phase.Lying)
+        {
+            if (now < fadeAt - WaitSlack) return;
+            phase = Phase.Fading;
+            fadeAt = now;
+            fadeDuration = settings.stepsDisappearDuration;
+            fadeFrom = material.Color.A;
+        }
+        double elapsed = now - fadeAt;
+        if (elapsed >= fadeDuration - FadeSlack)
+        {
+            material.Color = material.Color.WithAlpha(0f);
+            HideStep();
+            return;
+        }
+        material.Color = material.Color.WithAlpha(fadeFrom - fadeFrom * Easing.Evaluate(Ease.OutQuad, (float)(elapsed / fadeDuration)));
     }
 
-    private void HideStep()
-    {
-        Object.SetActive(false);
-        fadeTween = null;
-    }
+    private void HideStep() => Object.SetActive(false);
 
-    protected override void OnDestroy()
-    {
-        fadeTween?.Kill();
-        fadeTween = null;
-    }
+    // Hidden by any means, the footprint drops its schedule; the next showing starts a new one.
+    protected override void OnDisable() => phase = Phase.Hidden;
 }
