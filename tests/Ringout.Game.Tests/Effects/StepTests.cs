@@ -94,4 +94,23 @@ public class StepTests
         Assert.Equal(alpha, material.Color.A, 2);
         Assert.Equal(0, runner.Loop.Tweens.Count);
     }
+
+    [Fact]
+    public void Showing_a_footprint_again_and_again_allocates_nothing_once_it_has_faded_before()
+    {
+        var (runner, step, _) = Build();
+        step.ShowAt(Vector3.Zero, Quaternion.Identity);
+        runner.Seconds(5.2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int showing = 0; showing < 3; showing++)
+        {
+            step.ShowAt(new Vector3(showing, 0.05f, 0), Quaternion.Identity);
+            for (int frame = 0; frame < 60 * 5.2f; frame++) runner.Loop.Frame(runner.FrameTime);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(step.Object.ActiveSelf);
+        Assert.Equal(0, allocated);
+    }
 }
