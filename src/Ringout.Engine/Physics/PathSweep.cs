@@ -54,6 +54,7 @@ internal sealed class PathSweep
         // Shapes touching already are the ordinary contacts' business.
         if (!(fraction > 0f) || fraction > 1f) return;
         world.GetOrCreateArbiter(a.ShapeId, b.ShapeId, bodyA, bodyB, out var arbiter);
+        // The last argument names what to leave out of the solution: nothing.
         world.RegisterContact(arbiter, in pointA, in pointB, in normal, Jitter2.Dynamics.ContactData.SolveMode.None);
     }
 }
