@@ -21,6 +21,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _statics = new();
     private readonly Dictionary<ulong, Collider> _colliderOfShape = new();
     private readonly ContactTracker _contacts;
+    private readonly PathSweep _pathSweep;
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private World? _world;
@@ -31,6 +32,7 @@ public sealed class PhysicsWorld
     {
         Scene = scene;
         _contacts = new ContactTracker(this);
+        _pathSweep = new PathSweep(this);
         _rayFilter = RayCandidate;
     }
 
@@ -76,6 +78,8 @@ public sealed class PhysicsWorld
         if (_world is null) return;
         foreach (var body in _bodies) body.PrepareStep(deltaTime);
         foreach (var c in _statics) PrepareStatic(c, deltaTime);
+        foreach (var body in _bodies)
+            if (body.SweptThisStep) _pathSweep.Sweep(_world, body, deltaTime);
 
         _contacts.BeginStep();
         _world.Step(deltaTime, false);
@@ -322,7 +326,7 @@ public sealed class PhysicsWorld
         }
     }
 
-    private readonly struct CandidateSink(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
+    internal readonly struct CandidateSink(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
     {
         public void Add(in IDynamicTreeProxy item) => into.Add(item);
     }

@@ -24,6 +24,9 @@ public sealed partial class RigidBody
 
     internal JRigidBody? Handle { get; private set; }
     internal IReadOnlyList<Collider> Colliders => _colliders;
+    internal List<RigidBodyShape> SolidShapes => _solidShapes;
+    /// <summary>Whether the simulation sweeps the body in the coming step.</summary>
+    internal bool SweptThisStep => Handle is { EnableCcd: true };
     /// <summary>Centre of mass in the object's frame, in world units.</summary>
     internal Vector3 CenterOfMass { get; private set; }
     internal int SyncedVersion { get; set; }

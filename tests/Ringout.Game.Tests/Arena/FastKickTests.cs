@@ -39,14 +39,14 @@ public class FastKickTests
         foreach (float angle in new[] { -50f, -40f, -30f, -15f, 0f, 15f, 30f, 40f, 50f })
         foreach (float along in new[] { 0.05f, 0.15f })
         for (int phase = 0; phase < 10; phase++)
-            if (!(angle == 0f && phase == 6)) data.Add(angle, along, phase / 10f);
+            data.Add(angle, along, phase / 10f);
         return data;
     }
 
-    /// <summary>The one start left out of the kicks above: a straight kick at the middle of the fence that still goes
-    /// through it, with sweeping on for every step as well as only for fast steps: the simulation finds no contact with
-    /// the fence in the step that crosses it.</summary>
-    [Fact(Skip = "Goes through the fence: in the step before, the sweep tests only the kicking-leg trigger against the fence, and that contact is thrown away as a trigger's.")]
+    /// <summary>The kick that once went through: the kicked character spins as it flies, the simulation's sweep of its
+    /// turning capsule gives up in the step before the fence, and only the leg's trigger, which blocks nothing, was
+    /// found in its path.</summary>
+    [Fact]
     public void A_straight_kick_at_the_middle_of_the_thinnest_fence_stays_on_its_side() =>
         A_character_kicked_at_the_thinnest_fence_stays_on_its_side(0f, 0f, 0.6f);
 
