@@ -22,6 +22,7 @@ public sealed class NavigationGraph
     private readonly float?[,] _heights;
     private readonly int _walkableCount;
     private SearchBuffers? _search;
+    private Links? _links;
 
     /// <param name="origin">World x and z of grid point (0, 0).</param>
     /// <param name="cellSize">Distance between neighbouring grid points.</param>
@@ -101,30 +102,30 @@ public sealed class NavigationGraph
         int goal = Index(to.Value.x, to.Value.z);
         var goalPosition = PositionOf(goal);
 
+        var links = Linked();
         var search = BeginSearch(source);
         var open = search.Open;
-        open.Enqueue(source, Heuristic(source, goalPosition));
+        open.Enqueue(source, Heuristic(links.Position[source], goalPosition));
         int closest = source;
         float closestDistance = Vector3.DistanceSquared(PositionOf(source), goalPosition);
-        Span<(int node, int cost)> neighbours = stackalloc (int, int)[Steps.Length];
         while (open.TryDequeue(out int node, out _))
         {
             if (!search.Close(node)) continue;
-            float distance = Vector3.DistanceSquared(PositionOf(node), goalPosition);
+            float distance = Vector3.DistanceSquared(links.Position[node], goalPosition);
             if (distance < closestDistance)
             {
                 closestDistance = distance;
                 closest = node;
             }
             if (node == goal) break;
-            int count = Neighbours(node, neighbours);
-            for (int i = 0; i < count; i++)
+            int nodeCost = search.CostOf(node);
+            for (int i = links.First[node], last = links.First[node + 1]; i < last; i++)
             {
-                var (next, step) = neighbours[i];
-                int nextCost = search.CostOf(node) + step;
+                int next = links.Node[i];
+                int nextCost = nodeCost + links.Cost[i];
                 if (nextCost >= search.CostOf(next)) continue;
                 search.Reach(next, nextCost, node);
-                open.Enqueue(next, nextCost + Heuristic(next, goalPosition));
+                open.Enqueue(next, nextCost + Heuristic(links.Position[next], goalPosition));
             }
         }
         return Route(start, source, closest, search.Previous);
@@ -147,17 +148,16 @@ public sealed class NavigationGraph
         // Closed in order of cost: the candidates form the tail of the list.
         var closed = search.ClosedInOrder;
         int limit = length + spread;
-        Span<(int node, int cost)> neighbours = stackalloc (int, int)[Steps.Length];
+        var links = Linked();
         while (open.TryDequeue(out int node, out int nodeCost))
         {
             if (!search.Close(node)) continue;
             closed.Add(node);
             if (nodeCost >= length) continue;
-            int count = Neighbours(node, neighbours);
-            for (int i = 0; i < count; i++)
+            for (int i = links.First[node], last = links.First[node + 1]; i < last; i++)
             {
-                var (next, step) = neighbours[i];
-                int nextCost = nodeCost + step;
+                int next = links.Node[i];
+                int nextCost = nodeCost + links.Cost[i];
                 if (nextCost > limit || nextCost >= search.CostOf(next)) continue;
                 search.Reach(next, nextCost, node);
                 open.Enqueue(next, nextCost);
@@ -177,6 +177,36 @@ public sealed class NavigationGraph
         _search.Begin(source);
         return _search;
     }
+
+    // The joins never change, so they are worked out once, on the first search, instead of at every visit.
+    private Links Linked()
+    {
+        if (_links is not null) return _links;
+        int size = Width * Depth;
+        var first = new int[size + 1];
+        var positions = new Vector3[size];
+        var nodes = new List<int>();
+        var costs = new List<int>();
+        Span<(int node, int cost)> neighbours = stackalloc (int, int)[Steps.Length];
+        for (int node = 0; node < size; node++)
+        {
+            first[node] = nodes.Count;
+            positions[node] = PositionOf(node);
+            if (_heights[node % Width, node / Width] is null) continue;
+            int count = Neighbours(node, neighbours);
+            for (int i = 0; i < count; i++)
+            {
+                nodes.Add(neighbours[i].node);
+                costs.Add(neighbours[i].cost);
+            }
+        }
+        first[size] = nodes.Count;
+        return _links = new Links(first, nodes.ToArray(), costs.ToArray(), positions);
+    }
+
+    /// <summary>Each point's world position, and its joined neighbours in <see cref="Steps"/> order, from
+    /// First[point] up to First[point + 1].</summary>
+    private sealed record Links(int[] First, int[] Node, int[] Cost, Vector3[] Position);
 
     private List<Vector3> Route(Vector3 start, int source, int end, int[] previous)
     {
@@ -211,7 +241,7 @@ public sealed class NavigationGraph
     private int StepCost(int x, int z, int nx, int nz) =>
         (int)MathF.Round(Vector3.Distance(PositionOf(x, z), PositionOf(nx, nz)) * CostPerUnit);
 
-    private int Heuristic(int node, Vector3 goal) => (int)(Vector3.Distance(PositionOf(node), goal) * CostPerUnit);
+    private static int Heuristic(Vector3 position, Vector3 goal) => (int)(Vector3.Distance(position, goal) * CostPerUnit);
 
     private int Index(int x, int z) => z * Width + x;
 
