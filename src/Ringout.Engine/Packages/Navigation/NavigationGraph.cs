@@ -185,23 +185,20 @@ public sealed class NavigationGraph
         int size = Width * Depth;
         var first = new int[size + 1];
         var positions = new Vector3[size];
-        var nodes = new List<int>();
-        var costs = new List<int>();
+        var nodes = new int[_walkableCount * Steps.Length];
+        var costs = new int[nodes.Length];
+        int count = 0;
         Span<(int node, int cost)> neighbours = stackalloc (int, int)[Steps.Length];
         for (int node = 0; node < size; node++)
         {
-            first[node] = nodes.Count;
+            first[node] = count;
             positions[node] = PositionOf(node);
             if (_heights[node % Width, node / Width] is null) continue;
-            int count = Neighbours(node, neighbours);
-            for (int i = 0; i < count; i++)
-            {
-                nodes.Add(neighbours[i].node);
-                costs.Add(neighbours[i].cost);
-            }
+            int joined = Neighbours(node, neighbours);
+            for (int i = 0; i < joined; i++, count++) (nodes[count], costs[count]) = neighbours[i];
         }
-        first[size] = nodes.Count;
-        return _links = new Links(first, nodes.ToArray(), costs.ToArray(), positions);
+        first[size] = count;
+        return _links = new Links(first, nodes, costs, positions);
     }
 
     /// <summary>Each point's world position, and its joined neighbours in <see cref="Steps"/> order, from
