@@ -95,9 +95,21 @@ public sealed class NavigationGraph
     /// </summary>
     public List<Vector3> FindPath(Vector3 start, Vector3 end)
     {
+        var points = new List<Vector3>();
+        FindPath(start, end, points);
+        return points;
+    }
+
+    /// <summary>As <see cref="FindPath(Vector3, Vector3)"/>, written into <paramref name="points"/>.</summary>
+    public void FindPath(Vector3 start, Vector3 end, List<Vector3> points)
+    {
         var from = NearestNode(start);
         var to = NearestNode(end);
-        if (from is null || to is null) return new List<Vector3> { start };
+        if (from is null || to is null)
+        {
+            StartOnly(start, points);
+            return;
+        }
         int source = Index(from.Value.x, from.Value.z);
         int goal = Index(to.Value.x, to.Value.z);
         var goalPosition = PositionOf(goal);
@@ -128,7 +140,7 @@ public sealed class NavigationGraph
                 open.Enqueue(next, nextCost + Heuristic(links.Position[next], goalPosition));
             }
         }
-        return Route(start, source, closest, search.Previous);
+        Route(start, source, closest, search.Previous, points);
     }
 
     /// <summary>
@@ -139,8 +151,20 @@ public sealed class NavigationGraph
     /// </summary>
     public List<Vector3> FindRandomPath(Vector3 start, int length, int spread, EngineRandom random)
     {
+        var points = new List<Vector3>();
+        FindRandomPath(start, length, spread, random, points);
+        return points;
+    }
+
+    /// <summary>As <see cref="FindRandomPath(Vector3, int, int, EngineRandom)"/>, written into <paramref name="points"/>.</summary>
+    public void FindRandomPath(Vector3 start, int length, int spread, EngineRandom random, List<Vector3> points)
+    {
         var from = NearestNode(start);
-        if (from is null) return new List<Vector3> { start };
+        if (from is null)
+        {
+            StartOnly(start, points);
+            return;
+        }
         int source = Index(from.Value.x, from.Value.z);
         var search = BeginSearch(source);
         var open = search.Open;
@@ -168,7 +192,7 @@ public sealed class NavigationGraph
         int first = 0;
         while (search.CostOf(closed[first]) < low) first++;
         int end = closed[random.Range(first, closed.Count)];
-        return Route(start, source, end, search.Previous);
+        Route(start, source, end, search.Previous, points);
     }
 
     private SearchBuffers BeginSearch(int source)
@@ -205,15 +229,20 @@ public sealed class NavigationGraph
     /// First[point] up to First[point + 1].</summary>
     private sealed record Links(int[] First, int[] Node, int[] Cost, Vector3[] Position);
 
-    private List<Vector3> Route(Vector3 start, int source, int end, int[] previous)
+    private void Route(Vector3 start, int source, int end, int[] previous, List<Vector3> points)
     {
         int steps = 0;
         for (int node = end; node != source; node = previous[node]) steps++;
-        var points = new List<Vector3>(steps + 1) { start };
         CollectionsMarshal.SetCount(points, steps + 1);
         var span = CollectionsMarshal.AsSpan(points);
+        span[0] = start;
         for (int node = end, i = steps; node != source; node = previous[node], i--) span[i] = PositionOf(node);
-        return points;
+    }
+
+    private static void StartOnly(Vector3 start, List<Vector3> points)
+    {
+        points.Clear();
+        points.Add(start);
     }
 
     /// <summary>Writes the joined neighbours of a point and the cost to each; gives how many.</summary>
