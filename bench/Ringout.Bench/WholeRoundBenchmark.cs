@@ -7,10 +7,11 @@ namespace Ringout.Bench;
 /// <summary>One whole round headless at 60 frames a second, kicks and falls included: from pressing Play until one
 /// bot is left or the round is decided. The player's character stands still, so it is soon kicked off and the bots
 /// fight it out. The round lasts the same game time on every run, so the game seconds
-/// per wall second column is that time over the mean.</summary>
+/// per wall second column is that time over the mean. The first rounds of a process run code the runtime has not
+/// optimised yet and cost up to three times as much, so enough rounds are played first for that to settle.</summary>
 [MemoryDiagnoser]
 [Config(typeof(GameSpeedConfig))]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5)]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 20, iterationCount: 10)]
 public class WholeRoundBenchmark
 {
     /// <summary>A round that runs longer than this is cut off there.</summary>

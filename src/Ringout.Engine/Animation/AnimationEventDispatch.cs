@@ -8,7 +8,10 @@ namespace Ringout.Engine.Animation;
 internal static class AnimationEventDispatch
 {
     // Looked up once per component type and name; shared by every loop, so it must be thread-safe.
-    private static readonly ConcurrentDictionary<(Type type, string name), MethodInfo?> Methods = new();
+    private static readonly ConcurrentDictionary<(Type type, string name), Action<Component>?> Methods = new();
+
+    private static readonly MethodInfo BindMethod =
+        typeof(AnimationEventDispatch).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     public static void Send(SceneObject target, string method)
     {
@@ -18,13 +21,22 @@ internal static class AnimationEventDispatch
             var component = components[i];
             if (component.IsDestroyed) continue;
             var found = Methods.GetOrAdd((component.GetType(), method), static key => Lookup(key.type, key.name));
-            found?.Invoke(component, BindingFlags.DoNotWrapExceptions, null, null, null);
+            found?.Invoke(component);
         }
     }
 
-    private static MethodInfo? Lookup(Type type, string name)
+    private static Action<Component>? Lookup(Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
-        return method is { ContainsGenericParameters: false } ? method : null;
+        if (method is null or { ContainsGenericParameters: true }) return null;
+        // A direct delegate: invoking through reflection at every event costs more than the handler does.
+        if (method.ReturnType == typeof(void)) return (Action<Component>)BindMethod.MakeGenericMethod(type).Invoke(null, [method])!;
+        return component => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, null, null);
+    }
+
+    private static Action<Component> Bind<T>(MethodInfo method) where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return component => call((T)component);
     }
 }

@@ -38,6 +38,20 @@ public class AnimationControllerTests
         public void Step() => Steps++;
     }
 
+    /// <summary>Handlers of other shapes: declared on a base class, overridden, giving a value.</summary>
+    public class BaseListener : Component
+    {
+        public List<string> Calls { get; } = new();
+        public void Step() => Calls.Add("base Step");
+        public virtual void Finished() => Calls.Add("base Finished");
+    }
+
+    public sealed class DerivedListener : BaseListener
+    {
+        public override void Finished() => Calls.Add("derived Finished");
+        public int Counted() { Calls.Add("Counted"); return Calls.Count; }
+    }
+
     private sealed record Rig(GameLoop Loop, AnimationController Controller, Listener Listener, Transform Leg)
     {
         public HeadlessRunner Runner => new(Loop, Frame);
@@ -109,6 +123,16 @@ public class AnimationControllerTests
         var rig = Build(OneState(new AnimationClip("Run", length, loop: true).Event(0.25f, "Step")));
         rig.Runner.Seconds(seconds);
         Assert.Equal(expected, rig.Listener.Count("Step"));
+    }
+
+    [Fact]
+    public void Inherited_overridden_and_value_giving_handlers_are_called()
+    {
+        var rig = Build(OneState(new AnimationClip("Strike", 1f).Event(0.1f, "Step").Event(0.2f, "Finished").Event(0.3f, "Counted")));
+        var derived = rig.Controller.Object.AddComponent<DerivedListener>();
+        rig.Runner.Frames(30);
+        Assert.Equal(["base Step", "derived Finished", "Counted"], derived.Calls);
+        Assert.Equal(["Step", "Finished"], rig.Listener.Calls.Select(c => c.name));
     }
 
     [Fact]

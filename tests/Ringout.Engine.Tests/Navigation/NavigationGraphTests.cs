@@ -156,4 +156,27 @@ public class NavigationGraphTests
             cost += (int)MathF.Round(Vector3.Distance(path[i - 1], path[i]) * NavigationGraph.CostPerUnit);
         return cost;
     }
+
+    [Fact]
+    public void Paths_written_into_a_used_list_equal_paths_made_anew()
+    {
+        var graph = GridMap.Parse(1f,
+            "......",
+            ".####.",
+            "......",
+            "..#...");
+        var random = new EngineRandom(3);
+        var again = new EngineRandom(3);
+        var points = new List<Vector3>();
+        var ends = new[] { new Vector3(5, 0, 3), new Vector3(0, 0, 0), new Vector3(9, 0, -4), new Vector3(2, 0, 3), new Vector3(0.2f, 0, 0.1f) };
+        foreach (var end in ends)
+        {
+            graph.FindPath(new Vector3(0.2f, 0, 0.1f), end, points);
+            Assert.Equal(graph.FindPath(new Vector3(0.2f, 0, 0.1f), end), points);
+            graph.FindRandomPath(end, 4000, 2000, random, points);
+            Assert.Equal(graph.FindRandomPath(end, 4000, 2000, again), points);
+        }
+        GridMap.Parse(1f, "###").FindPath(Vector3.One, Vector3.Zero, points);
+        Assert.Equal(new[] { Vector3.One }, points);
+    }
 }

@@ -79,4 +79,32 @@ public class PathRequesterTests
         Assert.Equal(frames[0] + 1, frames[1]);
         Assert.Equal(frames[1] + 1, frames[2]);
     }
+
+    [Fact]
+    public void An_answer_stays_as_it_arrived_while_the_next_ones_are_asked_for_and_answered()
+    {
+        var (loop, asker) = Setup(GridMap.Open(8, 8));
+        // Ends near the start before them give the start alone.
+        var ends = new[]
+        {
+            new Vector3(7, 0, 7), new Vector3(7.2f, 0, 7), new Vector3(1, 0, 0), new Vector3(1, 0, 0.1f),
+            new Vector3(1, 0, 0.2f), new Vector3(0, 0, 6), new Vector3(5, 0, 2), new Vector3(5.1f, 0, 2),
+        };
+        NavigationPath? lastLong = null;
+        Vector3[] lastLongPoints = [];
+        var singles = 0;
+        void Next(NavigationPath path)
+        {
+            if (lastLong is not null) Assert.Equal(lastLongPoints, lastLong.Points);
+            Assert.InRange(Vector3.Distance(ends[asker.found.Count], path.Points[^1]), 0f, 0.25f);
+            asker.Record(path);
+            if (path.Points.Count > 1) (lastLong, lastLongPoints) = (path, path.Points.ToArray());
+            else singles++;
+            if (asker.found.Count < ends.Length) asker.requester.StartPath(path.Points[^1], ends[asker.found.Count], Next);
+        }
+        asker.requester.StartPath(Vector3.Zero, ends[0], Next);
+        new HeadlessRunner(loop).Frames(10);
+        Assert.Equal(ends.Length, asker.found.Count);
+        Assert.Equal(4, singles);
+    }
 }

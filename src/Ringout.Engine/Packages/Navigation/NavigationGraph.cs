@@ -22,6 +22,7 @@ public sealed class NavigationGraph
     private readonly float?[,] _heights;
     private readonly int _walkableCount;
     private SearchBuffers? _search;
+    private Links? _links;
 
     /// <param name="origin">World x and z of grid point (0, 0).</param>
     /// <param name="cellSize">Distance between neighbouring grid points.</param>
@@ -94,40 +95,52 @@ public sealed class NavigationGraph
     /// </summary>
     public List<Vector3> FindPath(Vector3 start, Vector3 end)
     {
+        var points = new List<Vector3>();
+        FindPath(start, end, points);
+        return points;
+    }
+
+    /// <summary>As <see cref="FindPath(Vector3, Vector3)"/>, written into <paramref name="points"/>.</summary>
+    public void FindPath(Vector3 start, Vector3 end, List<Vector3> points)
+    {
         var from = NearestNode(start);
         var to = NearestNode(end);
-        if (from is null || to is null) return new List<Vector3> { start };
+        if (from is null || to is null)
+        {
+            StartOnly(start, points);
+            return;
+        }
         int source = Index(from.Value.x, from.Value.z);
         int goal = Index(to.Value.x, to.Value.z);
         var goalPosition = PositionOf(goal);
 
+        var links = Linked();
         var search = BeginSearch(source);
         var open = search.Open;
-        open.Enqueue(source, Heuristic(source, goalPosition));
+        open.Enqueue(source, Heuristic(links.Position[source], goalPosition));
         int closest = source;
         float closestDistance = Vector3.DistanceSquared(PositionOf(source), goalPosition);
-        Span<(int node, int cost)> neighbours = stackalloc (int, int)[Steps.Length];
         while (open.TryDequeue(out int node, out _))
         {
             if (!search.Close(node)) continue;
-            float distance = Vector3.DistanceSquared(PositionOf(node), goalPosition);
+            float distance = Vector3.DistanceSquared(links.Position[node], goalPosition);
             if (distance < closestDistance)
             {
                 closestDistance = distance;
                 closest = node;
             }
             if (node == goal) break;
-            int count = Neighbours(node, neighbours);
-            for (int i = 0; i < count; i++)
+            int nodeCost = search.CostOf(node);
+            for (int i = links.First[node], last = links.First[node + 1]; i < last; i++)
             {
-                var (next, step) = neighbours[i];
-                int nextCost = search.CostOf(node) + step;
+                int next = links.Node[i];
+                int nextCost = nodeCost + links.Cost[i];
                 if (nextCost >= search.CostOf(next)) continue;
                 search.Reach(next, nextCost, node);
-                open.Enqueue(next, nextCost + Heuristic(next, goalPosition));
+                open.Enqueue(next, nextCost + Heuristic(links.Position[next], goalPosition));
             }
         }
-        return Route(start, source, closest, search.Previous);
+        Route(start, source, closest, search.Previous, points);
     }
 
     /// <summary>
@@ -138,8 +151,20 @@ public sealed class NavigationGraph
     /// </summary>
     public List<Vector3> FindRandomPath(Vector3 start, int length, int spread, EngineRandom random)
     {
+        var points = new List<Vector3>();
+        FindRandomPath(start, length, spread, random, points);
+        return points;
+    }
+
+    /// <summary>As <see cref="FindRandomPath(Vector3, int, int, EngineRandom)"/>, written into <paramref name="points"/>.</summary>
+    public void FindRandomPath(Vector3 start, int length, int spread, EngineRandom random, List<Vector3> points)
+    {
         var from = NearestNode(start);
-        if (from is null) return new List<Vector3> { start };
+        if (from is null)
+        {
+            StartOnly(start, points);
+            return;
+        }
         int source = Index(from.Value.x, from.Value.z);
         var search = BeginSearch(source);
         var open = search.Open;
@@ -147,17 +172,16 @@ public sealed class NavigationGraph
         // Closed in order of cost: the candidates form the tail of the list.
         var closed = search.ClosedInOrder;
         int limit = length + spread;
-        Span<(int node, int cost)> neighbours = stackalloc (int, int)[Steps.Length];
+        var links = Linked();
         while (open.TryDequeue(out int node, out int nodeCost))
         {
             if (!search.Close(node)) continue;
             closed.Add(node);
             if (nodeCost >= length) continue;
-            int count = Neighbours(node, neighbours);
-            for (int i = 0; i < count; i++)
+            for (int i = links.First[node], last = links.First[node + 1]; i < last; i++)
             {
-                var (next, step) = neighbours[i];
-                int nextCost = nodeCost + step;
+                int next = links.Node[i];
+                int nextCost = nodeCost + links.Cost[i];
                 if (nextCost > limit || nextCost >= search.CostOf(next)) continue;
                 search.Reach(next, nextCost, node);
                 open.Enqueue(next, nextCost);
@@ -168,7 +192,7 @@ public sealed class NavigationGraph
         int first = 0;
         while (search.CostOf(closed[first]) < low) first++;
         int end = closed[random.Range(first, closed.Count)];
-        return Route(start, source, end, search.Previous);
+        Route(start, source, end, search.Previous, points);
     }
 
     private SearchBuffers BeginSearch(int source)
@@ -178,15 +202,47 @@ public sealed class NavigationGraph
         return _search;
     }
 
-    private List<Vector3> Route(Vector3 start, int source, int end, int[] previous)
+    // The joins never change, so they are worked out once, on the first search, instead of at every visit.
+    private Links Linked()
+    {
+        if (_links is not null) return _links;
+        int size = Width * Depth;
+        var first = new int[size + 1];
+        var positions = new Vector3[size];
+        var nodes = new int[_walkableCount * Steps.Length];
+        var costs = new int[nodes.Length];
+        int count = 0;
+        Span<(int node, int cost)> neighbours = stackalloc (int, int)[Steps.Length];
+        for (int node = 0; node < size; node++)
+        {
+            first[node] = count;
+            positions[node] = PositionOf(node);
+            if (_heights[node % Width, node / Width] is null) continue;
+            int joined = Neighbours(node, neighbours);
+            for (int i = 0; i < joined; i++, count++) (nodes[count], costs[count]) = neighbours[i];
+        }
+        first[size] = count;
+        return _links = new Links(first, nodes, costs, positions);
+    }
+
+    /// <summary>Each point's world position, and its joined neighbours in <see cref="Steps"/> order, from
+    /// First[point] up to First[point + 1].</summary>
+    private sealed record Links(int[] First, int[] Node, int[] Cost, Vector3[] Position);
+
+    private void Route(Vector3 start, int source, int end, int[] previous, List<Vector3> points)
     {
         int steps = 0;
         for (int node = end; node != source; node = previous[node]) steps++;
-        var points = new List<Vector3>(steps + 1) { start };
         CollectionsMarshal.SetCount(points, steps + 1);
         var span = CollectionsMarshal.AsSpan(points);
+        span[0] = start;
         for (int node = end, i = steps; node != source; node = previous[node], i--) span[i] = PositionOf(node);
-        return points;
+    }
+
+    private static void StartOnly(Vector3 start, List<Vector3> points)
+    {
+        points.Clear();
+        points.Add(start);
     }
 
     /// <summary>Writes the joined neighbours of a point and the cost to each; gives how many.</summary>
@@ -211,7 +267,7 @@ public sealed class NavigationGraph
     private int StepCost(int x, int z, int nx, int nz) =>
         (int)MathF.Round(Vector3.Distance(PositionOf(x, z), PositionOf(nx, nz)) * CostPerUnit);
 
-    private int Heuristic(int node, Vector3 goal) => (int)(Vector3.Distance(PositionOf(node), goal) * CostPerUnit);
+    private static int Heuristic(Vector3 position, Vector3 goal) => (int)(Vector3.Distance(position, goal) * CostPerUnit);
 
     private int Index(int x, int z) => z * Width + x;
 

@@ -6,7 +6,9 @@ namespace Ringout.Engine.Packages.Navigation;
 /// <summary>
 /// Asks the scene's <see cref="NavigationSurface"/> for paths on behalf of one object. A request is worked out
 /// after the frame's per-frame calls and its callback is called then, on the main thread. A new request abandons
-/// one still waiting: the abandoned callback is never called.
+/// one still waiting: the abandoned callback is never called. Answers are written into paths kept for reuse: an
+/// answer of more than one point stays as it arrived until the second such answer after it, so its holder may keep
+/// walking it while the next is worked out; an answer of the start alone stays until the next such answer.
 /// </summary>
 public sealed class PathRequester : Component
 {
@@ -15,6 +17,17 @@ public sealed class PathRequester : Component
     private Vector3 _start;
     private Vector3 _end;
     private NavigationSurface? _surface;
+    private readonly List<Vector3>[] _points = { new(), new() };
+    private readonly NavigationPath[] _paths = new NavigationPath[2];
+    private readonly List<Vector3> _startAlone = new(1);
+    private readonly NavigationPath _startAlonePath;
+    private int _next;
+
+    public PathRequester()
+    {
+        for (int i = 0; i < _paths.Length; i++) _paths[i] = new NavigationPath(_points[i]);
+        _startAlonePath = new NavigationPath(_startAlone);
+    }
 
     /// <summary>A path from <paramref name="start"/> toward <paramref name="end"/>.</summary>
     public void StartPath(Vector3 start, Vector3 end, Action<NavigationPath> callback)
@@ -39,10 +52,20 @@ public sealed class PathRequester : Component
         _callback = null;
         _randomRequest = null;
         var graph = Surface.Graph;
-        var points = request is null
-            ? graph.FindPath(_start, _end)
-            : graph.FindRandomPath(request.Start, request.Length, request.Spread, Random);
-        callback(new NavigationPath(points));
+        var points = _points[_next];
+        if (request is null) graph.FindPath(_start, _end, points);
+        else graph.FindRandomPath(request.Start, request.Length, request.Spread, Random, points);
+        if (points.Count == 1)
+        {
+            // The list just written held the answer before last, which is held no longer; the last may still be walked.
+            _startAlone.Clear();
+            _startAlone.Add(points[0]);
+            callback(_startAlonePath);
+            return;
+        }
+        var path = _paths[_next];
+        _next = 1 - _next;
+        callback(path);
     }
 
     private NavigationSurface Surface =>

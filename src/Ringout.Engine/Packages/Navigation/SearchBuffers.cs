@@ -14,8 +14,8 @@ internal sealed class SearchBuffers(int size)
 
     /// <summary>The point each reached point was reached from.</summary>
     public int[] Previous { get; } = new int[size];
-    public PriorityQueue<int, int> Open { get; } = new();
-    public List<int> ClosedInOrder { get; } = new();
+    public PriorityQueue<int, int> Open { get; } = new(size);
+    public List<int> ClosedInOrder { get; } = new(size);
 
     public void Begin(int source)
     {
