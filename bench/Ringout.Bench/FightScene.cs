@@ -1,10 +1,5 @@
 using Ringout.Engine.Loop;
-using Ringout.Engine.Packages.Ads;
-using Ringout.Engine.Packages.Analytics;
-using Ringout.Engine.Packages.Haptics;
 using Ringout.Engine.Storage;
-using Ringout.Game.Ads;
-using Ringout.Game.Analytics;
 using Ringout.Game.Arena;
 using Ringout.Game.Flow;
 
@@ -25,14 +20,7 @@ public sealed class FightScene : IDisposable
 
     private FightScene(string scene, bool kicks, int seed)
     {
-        _folder = Path.Combine(Path.GetTempPath(), "ringout-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_folder);
-        AdsDisplay.instance = null;
-        AnalyticsTracker.instance = null;
-        AdNetwork.Shared = new AdNetwork(new EngineRandom(1));
-        AnalyticsService.Shared = new AnalyticsService(_folder);
-        HapticsService.Shared = new HapticsService();
-
+        _folder = IsolatedGame.NewFolder();
         var settings = GameSettings.instance;
         _levelName = settings.levelName;
         _kickCooldown = settings.kickCooldown;
@@ -46,10 +34,8 @@ public sealed class FightScene : IDisposable
         }
         settings.levelName = Enum.Parse<LevelChoice>(level);
 
-        Loop = new GameLoop(new PreferencesStore(_folder), new EngineRandom(seed));
-        GameScenes.Register(Loop);
+        Loop = IsolatedGame.Create(_folder, seed);
         Run = new HeadlessRunner(Loop);
-        Log.Enabled = false;
         Loop.LoadNow(GameScenes.Startup);
         Run.Frames(2);
     }
@@ -83,6 +69,6 @@ public sealed class FightScene : IDisposable
         settings.bottomKickCooldown = _bottomKickCooldown;
         LevelFiles.Folder = ShippedLevels;
         Log.Enabled = true;
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
+        IsolatedGame.Remove(_folder);
     }
 }

@@ -13,7 +13,7 @@ namespace Ringout.Bench;
 /// stay in a folder of its own; the log is off.</summary>
 public static class IsolatedGame
 {
-    public static GameLoop Create(string folder)
+    public static GameLoop Create(string folder, int seed = 1)
     {
         Log.Enabled = false;
         Directory.CreateDirectory(folder);
@@ -22,7 +22,7 @@ public static class IsolatedGame
         AdNetwork.Shared = new AdNetwork(new EngineRandom(1));
         AnalyticsService.Shared = new AnalyticsService(folder);
         HapticsService.Shared = new HapticsService();
-        var loop = new GameLoop(new PreferencesStore(folder), new EngineRandom(1));
+        var loop = new GameLoop(new PreferencesStore(folder), new EngineRandom(seed));
         GameScenes.Register(loop);
         return loop;
     }
