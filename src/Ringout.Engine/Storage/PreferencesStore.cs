@@ -29,6 +29,7 @@ public sealed class PreferencesStore
     private readonly string _storePath = "";
     private readonly string _keyPath = "";
     private byte[] _key;
+    private bool _keyOnDisk;
     private bool _failing;
     private bool _unsaved;
 
@@ -41,6 +42,7 @@ public sealed class PreferencesStore
         // beside another never takes the other's fresh store for one whose key is lost.
         var stored = ReadStore();
         _key = LoadKey(out bool keyFound);
+        _keyOnDisk = keyFound;
         if (stored is not null) Open(stored, keyFound);
         try
         {
@@ -246,16 +248,20 @@ public sealed class PreferencesStore
             if (Path.Exists(path)) Log.Alert($"{label} {path} is now kept as {DamagedFile.SetAside(path)}.");
             _toSetAside.Remove((label, path));
         }
-        if (!File.Exists(_keyPath)) PublishKey();
+        // A key found on disk after this game made its own is another game's, and this game's values must go under it.
+        if (!_keyOnDisk || !File.Exists(_keyPath)) PublishKey();
     }
 
     private void PublishKey()
     {
-        if (AtomicFile.TryCreate(_keyPath, _key)) return;
-        // Another game on this folder made its key first: this game's values are sealed afresh under that one.
-        var theirs = File.ReadAllBytes(_keyPath);
-        if (theirs.Length != KeySize) throw new IOException($"{_keyPath} is damaged");
-        _key = theirs;
+        if (!AtomicFile.TryCreate(_keyPath, _key))
+        {
+            // Another game on this folder made its key first: this game's values are sealed afresh under that one.
+            var theirs = File.ReadAllBytes(_keyPath);
+            if (theirs.Length != KeySize) throw new IOException($"{_keyPath} is damaged");
+            _key = theirs;
+        }
+        _keyOnDisk = true;
     }
 
     private void ReportFailure(Exception e)

@@ -98,6 +98,24 @@ public class PreferencesStoreFaultTests
     }
 
     [Fact]
+    public void A_game_whose_key_another_game_put_down_first_seals_its_values_under_that_key()
+    {
+        var root = TestLoop.TempFolder();
+        var folder = Path.Combine(root, "ringout");
+        File.WriteAllText(folder, "a file, not a folder");
+        using var log = new LogCapture();
+        var first = new PreferencesStore(folder);
+        File.Delete(folder);
+        new PreferencesStore(folder).SetInt("B", 1);
+
+        first.SetInt("A", 2);
+
+        var reopened = new PreferencesStore(folder);
+        Assert.False(reopened.FoundDamage);
+        Assert.Equal(2, reopened.GetInt("A", 0));
+    }
+
+    [Fact]
     public async Task Two_games_on_one_folder_both_save_and_always_leave_a_file_that_reads_whole()
     {
         using var log = new LogCapture();
