@@ -32,6 +32,9 @@ public sealed class PreferencesStore
     private bool _keyOnDisk;
     private bool _failing;
     private bool _unsaved;
+    // True while the file is known to hold exactly the values in memory, so that storing a value it already holds
+    // can skip the write; a file read with damage or set aside, or a write that failed, leaves it false.
+    private bool _fileMatches;
 
     public PreferencesStore(string folder)
     {
@@ -79,6 +82,7 @@ public sealed class PreferencesStore
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (_fileMatches && _ints.TryGetValue(key, out var stored) && stored == value) return;
         _strings.Remove(key);
         _ints[key] = value;
         Save();
@@ -88,6 +92,7 @@ public sealed class PreferencesStore
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
+        if (_fileMatches && _strings.TryGetValue(key, out var stored) && stored == value) return;
         _ints.Remove(key);
         _strings[key] = value;
         Save();
@@ -155,6 +160,7 @@ public sealed class PreferencesStore
         int damaged = 0;
         foreach (var line in Encoding.ASCII.GetString(bytes).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
             if (!TryOpen(line)) damaged++;
+        _fileMatches = damaged == 0;
         if (damaged > 0)
             SetAside("Preferences file", _storePath, $"has {damaged} damaged {(damaged == 1 ? "entry, which was" : "entries, which were")} skipped");
     }
@@ -222,6 +228,7 @@ public sealed class PreferencesStore
     private void Save()
     {
         _unsaved = true;
+        _fileMatches = false;
         if (Folder is null) return;
         try
         {
@@ -234,6 +241,7 @@ public sealed class PreferencesStore
             return;
         }
         _unsaved = false;
+        _fileMatches = true;
         if (!_failing) return;
         _failing = false;
         Log.Alert($"Progress is saved again in {Folder}.");

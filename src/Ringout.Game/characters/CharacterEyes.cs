@@ -14,12 +14,17 @@ public sealed class CharacterEyes : Component
     public Transform origin = null!;
 
     private Transform own = null!;
+    private int characterMask;
 
     // Reused: the bots look every frame while they wait for a target.
     private readonly Collider[] hits = new Collider[BufferSize];
     private readonly List<Transform> found = new();
 
-    protected override void Awake() => own = Transform;
+    protected override void Awake()
+    {
+        own = Transform;
+        characterMask = Layers.Mask("Character");
+    }
 
     public Transform? FindTargetInsideFieldOfView(float radius) => PickRandomTarget(radius, false);
 
@@ -35,7 +40,7 @@ public sealed class CharacterEyes : Component
 
     private List<Transform> CollectTargets(float radius, bool skipFieldOfView)
     {
-        int count = Physics.OverlapSphere(origin.Position, radius, hits, Layers.Mask("Character"));
+        int count = Physics.OverlapSphere(origin.Position, radius, hits, characterMask);
         found.Clear();
         for (int i = 0; i < count; i++)
         {

@@ -75,6 +75,46 @@ public class PreferencesStoreTests
     }
 
     [Fact]
+    public void Storing_a_value_the_file_already_holds_leaves_the_file_alone()
+    {
+        var folder = TestLoop.TempFolder();
+        var path = Path.Combine(folder, PreferencesStore.StoreFileName);
+        var store = new PreferencesStore(folder);
+        store.SetInt("LEVEL", 3);
+        store.SetString("NAME", "Kicker");
+        var written = File.ReadAllBytes(path);
+
+        store.SetInt("LEVEL", 3);
+        store.SetString("NAME", "Kicker");
+        new PreferencesStore(folder).SetInt("LEVEL", 3);
+        Assert.Equal(written, File.ReadAllBytes(path));
+
+        // Each entry is sealed afresh at every write, so any write changes the bytes.
+        store.SetString("LEVEL", "3");
+        Assert.NotEqual(written, File.ReadAllBytes(path));
+        Assert.Equal(("3", -1), (new PreferencesStore(folder).GetString("LEVEL", ""), new PreferencesStore(folder).GetInt("LEVEL", -1)));
+    }
+
+    [Fact]
+    public void After_a_damaged_file_is_set_aside_storing_an_unchanged_value_saves_what_was_read()
+    {
+        var folder = TestLoop.TempFolder();
+        var path = Path.Combine(folder, PreferencesStore.StoreFileName);
+        var store = new PreferencesStore(folder);
+        store.SetInt("A", 1);
+        store.SetInt("B", 2);
+        File.AppendAllText(path, "not base64 at all!\n");
+        using var log = new LogCapture();
+
+        var reopened = new PreferencesStore(folder);
+        Assert.False(File.Exists(path));
+        reopened.SetInt("B", 2);
+
+        var again = new PreferencesStore(folder);
+        Assert.Equal((1, 2, false), (again.GetInt("A", 0), again.GetInt("B", 0), again.FoundDamage));
+    }
+
+    [Fact]
     public void The_data_folder_can_be_overridden()
     {
         var environment = new Dictionary<string, string?> { ["RINGOUT_DATA_DIR"] = "/tmp/ringout-somewhere", ["HOME"] = "/tmp" };

@@ -64,7 +64,9 @@ public abstract class CharacterActivity
         float angle = Vectors.Angle(direction, forward);
         float cross = direction.Z * forward.X - direction.X * forward.Z;
         float yaw = physics.Transform.EulerAngles.Y + (cross < 0 ? angle : -angle);
-        physics.body.Rotation = Rotations.Euler(0, yaw, 0);
+        // Turning the object, not the body: the body follows before the physics step, and nothing asks the
+        // simulation about characters before then, so refitting it at once in the simulation's tree is wasted.
+        physics.body.Transform.Rotation = Rotations.Euler(0, yaw, 0);
     }
 
     public void HandleCollision(Collision collision)
