@@ -28,19 +28,29 @@ public static class GameProcess
             UseShellExecute = false,
             WorkingDirectory = workingDirectory ?? "",
         };
-        foreach (var argument in new[] { "-a", "-s", server, "dotnet", game }) start.ArgumentList.Add(argument);
+        // An authority file of our own: xvfb-run's own temporary folder can fail its clean-up on a busy machine,
+        // and it then exits 5 in place of the game's status.
+        var authority = Path.Combine(Path.GetTempPath(), $"ringout-xauth-{Guid.NewGuid():N}");
+        foreach (var argument in new[] { "-a", "-f", authority, "-s", server, "dotnet", game }) start.ArgumentList.Add(argument);
         foreach (var (name, value) in environment) start.Environment[name] = value;
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        try
         {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            throw new TimeoutException($"The game did not exit within {Timeout.TotalSeconds} s.");
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(Timeout))
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+                throw new TimeoutException($"The game did not exit within {Timeout.TotalSeconds} s.");
+            }
+            return new Outcome(process.ExitCode, output.Result + errors.Result);
         }
-        return new Outcome(process.ExitCode, output.Result + errors.Result);
+        finally
+        {
+            File.Delete(authority);
+        }
     }
 
     private static string? FindOnPath(string program) =>
