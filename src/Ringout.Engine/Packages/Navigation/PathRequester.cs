@@ -54,7 +54,7 @@ public sealed class PathRequester : Component
         var graph = Surface.Graph;
         var points = _points[_next];
         if (request is null) graph.FindPath(_start, _end, points);
-        else graph.FindRandomPath(request.Start, request.Length, request.Spread, Random, points);
+        else graph.FindRandomPath(request.Value.Start, request.Value.Length, request.Value.Spread, Random, points);
         if (points.Count == 1)
         {
             // The list just written held the answer before last, which is held no longer; the last may still be walked.
