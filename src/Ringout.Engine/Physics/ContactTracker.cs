@@ -9,7 +9,8 @@ namespace Ringout.Engine.Physics;
 /// <summary>
 /// Watches the simulation's collision tests: trigger pairs are recorded and discarded (overlap without response),
 /// solid pairs are recorded and kept. After each step the pairs are compared with those of the step before, and
-/// enter, stay and exit calls go to the listeners of both sides.
+/// enter, stay and exit calls go to the listeners of both sides. The simulation may test pairs on several threads
+/// at once, so touches are recorded under a lock and put in one order before any call is made.
 /// </summary>
 internal sealed class ContactTracker : INarrowPhaseFilter
 {
@@ -22,6 +23,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     private readonly List<Pair> _stepEnded = new();
     // Ended pairs wait here for a new pair, so that touches that come and go allocate nothing.
     private readonly Stack<Pair> _spare = new();
+    private readonly Lock _recording = new();
     private Touch[] _touches = new Touch[64];
     private int _touchCount;
     private int _step;
@@ -36,25 +38,32 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         bool trigger = a.IsTrigger || b.IsTrigger;
         if (penetration >= (trigger ? 0f : -ContactOffset))
         {
-            if (_touchCount == _touches.Length) Array.Resize(ref _touches, _touches.Length * 2);
             // The simulation's normal pushes B away from A, so it is the normal that B receives.
             var n = normal.ToNumerics();
             var point = (pointA.ToNumerics() + pointB.ToNumerics()) * 0.5f;
-            _touches[_touchCount++] = a.Id < b.Id
+            Add(a.Id < b.Id
                 ? new Touch(a, b, point, -n, penetration, trigger)
-                : new Touch(b, a, point, n, penetration, trigger);
+                : new Touch(b, a, point, n, penetration, trigger));
         }
         return !trigger;
+    }
+
+    private void Add(in Touch touch)
+    {
+        lock (_recording)
+        {
+            if (_touchCount == _touches.Length) Array.Resize(ref _touches, _touches.Length * 2);
+            _touches[_touchCount++] = touch;
+        }
     }
 
     /// <summary>A trigger overlap found outside the simulation's own tests.</summary>
     public void RecordTrigger(Collider a, Collider b)
     {
-        if (_touchCount == _touches.Length) Array.Resize(ref _touches, _touches.Length * 2);
         var point = (a.Transform.Position + b.Transform.Position) * 0.5f;
-        _touches[_touchCount++] = a.Id < b.Id
+        Add(a.Id < b.Id
             ? new Touch(a, b, point, Vector3.Zero, 0f, true)
-            : new Touch(b, a, point, Vector3.Zero, 0f, true);
+            : new Touch(b, a, point, Vector3.Zero, 0f, true));
     }
 
     /// <summary>Ends every pair of a collider that leaves the simulation; the exit calls go out after the next step.</summary>
@@ -118,7 +127,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         _touchCount = 0;
     }
 
-    /// <summary>Sorted by pair, one touch per pair: the simulation may test a pair more than once in a step.</summary>
+    /// <summary>Sorted by pair, one touch per pair: the simulation may test a pair more than once in a step. The order
+    /// looks at every field, so the touch kept does not depend on the order the tests were recorded in.</summary>
     private static Span<Touch> Unique(Span<Touch> touches)
     {
         touches.Sort(TouchOrder);
@@ -182,7 +192,24 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 
     private readonly record struct Touch(Collider A, Collider B, Vector3 Point, Vector3 NormalForA, float Penetration, bool IsTrigger);
 
-    private static readonly Comparison<Touch> TouchOrder = (x, y) => x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id);
+    private static readonly Comparison<Touch> TouchOrder = (x, y) =>
+    {
+        if (x.A.Id != y.A.Id) return x.A.Id.CompareTo(y.A.Id);
+        if (x.B.Id != y.B.Id) return x.B.Id.CompareTo(y.B.Id);
+        int c = x.IsTrigger.CompareTo(y.IsTrigger);
+        if (c == 0) c = x.Penetration.CompareTo(y.Penetration);
+        if (c == 0) c = Compare(x.Point, y.Point);
+        if (c == 0) c = Compare(x.NormalForA, y.NormalForA);
+        return c;
+    };
+
+    private static int Compare(Vector3 x, Vector3 y)
+    {
+        int c = x.X.CompareTo(y.X);
+        if (c == 0) c = x.Y.CompareTo(y.Y);
+        if (c == 0) c = x.Z.CompareTo(y.Z);
+        return c;
+    }
 
     /// <summary>Two colliders in touch. A trigger's calls go to its own object; a solid collider's to its body's object,
     /// or to its own object when static. The receivers are fixed when the pair begins, so exits still find them.</summary>

@@ -17,6 +17,11 @@ public sealed class PhysicsWorld
     // The layers of the ray cast under way on this thread, for the filter the tree calls.
     [ThreadStatic] private static int t_queryMask;
 
+    // Below this many bodies the threads' hand-offs cost more than they save.
+    private const int ThreadedStepBodies = 32;
+    // Every world shares the simulation's one worker pool, which takes one step at a time.
+    private static readonly Lock s_workerPool = new();
+
     private readonly List<RigidBody> _bodies = new();
     private readonly List<Collider> _statics = new();
     private readonly Dictionary<ulong, Collider> _colliderOfShape = new();
@@ -82,7 +87,8 @@ public sealed class PhysicsWorld
             if (body.SweptThisStep) _pathSweep.Sweep(_world, body, deltaTime);
 
         _contacts.BeginStep();
-        _world.Step(deltaTime, false);
+        if (_bodies.Count < ThreadedStepBodies) _world.Step(deltaTime, false);
+        else lock (s_workerPool) _world.Step(deltaTime, true);
 
         foreach (var body in _bodies) body.FinishStep();
         foreach (var c in _statics) FinishStatic(c);
