@@ -16,6 +16,7 @@ public sealed class FightScene : IDisposable
     private static readonly string ShippedLevels = LevelFiles.Folder;
     private readonly string _folder;
     private readonly float _kickCooldown, _bottomKickCooldown;
+    private readonly bool _adsOff;
     private readonly LevelChoice _levelName;
 
     private FightScene(string scene, bool kicks, int seed)
@@ -25,6 +26,9 @@ public sealed class FightScene : IDisposable
         _levelName = settings.levelName;
         _kickCooldown = settings.kickCooldown;
         _bottomKickCooldown = settings.bottomKickCooldown;
+        _adsOff = settings.adsOff;
+        // The ads fetch retries over the network on pool threads; its bytes are the machine's network, not the step.
+        settings.adsOff = true;
         if (!kicks) settings.kickCooldown = settings.bottomKickCooldown = 1e6f;
         string level = scene;
         if (scene == Crowd)
@@ -67,6 +71,7 @@ public sealed class FightScene : IDisposable
         settings.levelName = _levelName;
         settings.kickCooldown = _kickCooldown;
         settings.bottomKickCooldown = _bottomKickCooldown;
+        settings.adsOff = _adsOff;
         LevelFiles.Folder = ShippedLevels;
         Log.Enabled = true;
         IsolatedGame.Remove(_folder);

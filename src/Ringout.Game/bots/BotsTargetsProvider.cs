@@ -12,6 +12,7 @@ public sealed class BotsTargetsProvider : Component
     public float userAttackCooldown = 5f;
 
     private readonly List<Character> targets = new();
+    private readonly List<Character> standing = new();
     private float firstSelectionTime;
 
     /// <summary>Bots that fell or left the level since the last selection still count until the next one drops them.</summary>
@@ -30,7 +31,10 @@ public sealed class BotsTargetsProvider : Component
         for (int k = targets.Count - 1; k >= 0; k--)
             if (!targets[k].alive || targets[k].Object.IsDestroyed) targets.RemoveAt(k);
 
-        var candidates = targets.Where(target => !target.knockedDown).ToList();
+        standing.Clear();
+        foreach (var target in targets)
+            if (!target.knockedDown) standing.Add(target);
+        var candidates = standing;
         bool fewLeft = candidates.Count <= 1 && userCharacter.alive;
         bool userSpared = Time.Time - firstSelectionTime > userAttackCooldown && userCharacter.alive && !userCharacter.knockedDown;
         if (fewLeft || userSpared) candidates.Add(userCharacter);

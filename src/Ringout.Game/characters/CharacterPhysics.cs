@@ -38,6 +38,8 @@ public sealed class CharacterPhysics : Component, ICollisionListener, ITriggerLi
     internal int lastFenceContactFrame;
     internal int lastLegContactFrame;
     internal GameSettings settings = null!;
+    // Made once: every new activity listens with the same delegate.
+    private Action? holeEntered;
 
     public bool knockedDown { get; internal set; }
     public bool attackAllowed => activity.AllowsAttack;
@@ -73,7 +75,7 @@ public sealed class CharacterPhysics : Component, ICollisionListener, ITriggerLi
         var created = Create(type);
         activity = created;
         if (type == ActivityType.Celebrate) winnerPending = false;
-        created.AddHoleEnteredListener(HandleHoleEntered);
+        created.AddHoleEnteredListener(holeEntered ??= HandleHoleEntered);
         if (winnerPending) created.HandleWinner();
     }
 
