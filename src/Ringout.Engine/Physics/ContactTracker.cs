@@ -1,18 +1,19 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Ringout.Engine.Scenes;
 
 namespace Ringout.Engine.Physics;
 
 /// <summary>
-/// Watches the simulation's collision tests: trigger pairs are recorded and discarded (overlap without response),
-/// solid pairs are recorded and kept. After each step the pairs are compared with those of the step before, and
+/// Watches the simulation's collision tests: trigger pairs are tested for overlap here and never reach the
+/// simulation's contact search (overlap without response), solid pairs are recorded and kept. After each step the pairs are compared with those of the step before, and
 /// enter, stay and exit calls go to the listeners of both sides. The simulation may test pairs on several threads
 /// at once, so touches are recorded under a lock and put in one order before any call is made.
 /// </summary>
-internal sealed class ContactTracker : INarrowPhaseFilter
+internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
 {
     /// <summary>Shapes this close still count as touching, so a resting body does not flicker out of contact.</summary>
     private const float ContactOffset = 0.01f;
@@ -30,22 +31,43 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 
     public ContactTracker(PhysicsWorld world) => _world = world;
 
+    /// <summary>A trigger pair needs only to know whether it overlaps: the contact the simulation would work out
+    /// for it (deep inside a volume, the costliest search there is) would be thrown away.</summary>
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB) return true;
+        var a = _world.ColliderOf(shapeA);
+        var b = _world.ColliderOf(shapeB);
+        if (a is null || b is null || !(a.IsTrigger || b.IsTrigger)) return true;
+        var bodyA = shapeA.RigidBody;
+        var bodyB = shapeB.RigidBody;
+        // The pairs the simulation itself leaves untested; a kinematic body's triggers are found after the step.
+        if (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic) return false;
+        if (!bodyA.IsActive && !bodyB.IsActive) return false;
+        var orientationA = bodyA.Orientation;
+        var orientationB = bodyB.Orientation;
+        var positionA = bodyA.Position;
+        var positionB = bodyB.Position;
+        if (NarrowPhase.Overlap(in shapeA, in shapeB, in orientationA, in orientationB, in positionA, in positionB))
+            RecordTrigger(a, b);
+        return false;
+    }
+
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
         var a = _world.ColliderOf(shapeA);
         var b = _world.ColliderOf(shapeB);
         if (a is null || b is null) return true;
-        bool trigger = a.IsTrigger || b.IsTrigger;
-        if (penetration >= (trigger ? 0f : -ContactOffset))
+        if (penetration >= -ContactOffset)
         {
             // The simulation's normal pushes B away from A, so it is the normal that B receives.
             var n = normal.ToNumerics();
             var point = (pointA.ToNumerics() + pointB.ToNumerics()) * 0.5f;
             Add(a.Id < b.Id
-                ? new Touch(a, b, point, -n, penetration, trigger)
-                : new Touch(b, a, point, n, penetration, trigger));
+                ? new Touch(a, b, point, -n, penetration, false)
+                : new Touch(b, a, point, n, penetration, false));
         }
-        return !trigger;
+        return true;
     }
 
     private void Add(in Touch touch)
