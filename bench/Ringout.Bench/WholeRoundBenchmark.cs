@@ -27,8 +27,11 @@ public class WholeRoundBenchmark
     public static float PlayRound(string scene)
     {
         using var fight = FightScene.Entered(scene, kicks: true);
+        // Looked up once: searching the scene for them every frame would be timed as part of the round.
+        var round = fight.Round;
+        var exit = fight.Exit;
         int start = fight.Loop.Time.FrameCount;
-        fight.Run.Until(() => fight.Exit.activated || fight.Round.botsInPlay.Count <= 1, MaxRoundSeconds);
+        fight.Run.Until(() => exit.activated || round.botsInPlay.Count <= 1, MaxRoundSeconds);
         return (fight.Loop.Time.FrameCount - start) * fight.Run.FrameTime;
     }
 

@@ -217,7 +217,7 @@ public sealed partial class RigidBody
         if (_isKinematic)
         {
             if (!KinematicMoved) return;
-            KinematicDrive.Settle(body, _kinematicTargetPosition + Vector3.Transform(CenterOfMass, _kinematicTargetRotation), _kinematicTargetRotation);
+            KinematicDrive.Land(body, _kinematicTargetPosition + Vector3.Transform(CenterOfMass, _kinematicTargetRotation), _kinematicTargetRotation);
             KinematicMoved = false;
             return;
         }
