@@ -29,7 +29,7 @@ public sealed partial class RigidBody
     internal bool SweptThisStep => Handle is { EnableCcd: true };
     /// <summary>Centre of mass in the object's frame, in world units.</summary>
     internal Vector3 CenterOfMass { get; private set; }
-    internal int SyncedVersion { get; set; }
+    internal long SyncedVersion { get; set; }
     internal bool KinematicMoved { get; private set; }
 
     internal void CreateHandle(PhysicsWorld owner, Jitter2.World world)

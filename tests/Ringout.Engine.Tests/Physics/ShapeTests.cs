@@ -125,19 +125,24 @@ public class SurfaceTests
         Assert.Equal(keepsSliding, hero.Velocity.X > 3.5f);
     }
 
-    [Fact]
-    public void A_static_collider_moved_by_its_object_is_found_where_it_went()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_static_collider_moved_by_its_object_or_an_ancestor_is_found_where_it_went(bool moveAncestor)
     {
-        SceneObject block = null!;
+        SceneObject group = null!, block = null!;
         using var s = new PhysicsScene(p =>
         {
-            block = p.Scene.CreateObject("Block");
+            group = p.Scene.CreateObject("Group");
+            var holder = p.Scene.CreateObject("Holder", group.Transform);
+            block = p.Scene.CreateObject("Block", holder.Transform);
             block.Transform.Position = new Vector3(-3, 0.5f, 0);
             block.AddComponent<BoxCollider>();
         });
         s.Runner.Frames(2);
 
-        block.Transform.Position = new Vector3(3, 0.5f, 2);
+        if (moveAncestor) group.Transform.Position = new Vector3(6, 0, 2);
+        else block.Transform.Position = new Vector3(3, 0.5f, 2);
         s.Runner.Frames(2);
 
         Assert.True(s.Physics.Raycast(new Vector3(3, 5, 2), -Vector3.UnitY, out var hit));
