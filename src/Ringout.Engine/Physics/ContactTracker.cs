@@ -26,6 +26,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
     private readonly Stack<Pair> _spare = new();
     private readonly Lock _recording = new();
     private Touch[] _touches = new Touch[64];
+    private long[] _keys = new long[64];
     private int _touchCount;
     private int _step;
 
@@ -108,7 +109,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
         var touches = Unique(_touches.AsSpan(0, _touchCount));
         foreach (ref readonly var t in touches)
         {
-            long key = ((long)t.A.Id << 32) | (uint)t.B.Id;
+            long key = PairKey(t.A, t.B);
             if (!_pairs.TryGetValue(key, out var pair))
             {
                 if (_spare.TryPop(out pair!)) pair.Begin(t.A, t.B, t.IsTrigger, _step);
@@ -149,25 +150,34 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
         _touchCount = 0;
     }
 
-    /// <summary>Sorted by pair, one touch per pair: the simulation may test a pair more than once in a step. The order
-    /// looks at every field, so the touch kept does not depend on the order the tests were recorded in.</summary>
-    private static Span<Touch> Unique(Span<Touch> touches)
+    /// <summary>Sorted by pair, one touch per pair: the simulation may test a pair more than once in a step. Of a
+    /// pair's touches the one first in an order of every field is kept, so the choice does not depend on the order
+    /// the tests were recorded in.</summary>
+    private Span<Touch> Unique(Span<Touch> touches)
     {
-        touches.Sort(TouchOrder);
+        if (_keys.Length < touches.Length) _keys = new long[_touches.Length];
+        var keys = _keys.AsSpan(0, touches.Length);
+        for (int i = 0; i < touches.Length; i++) keys[i] = PairKey(touches[i].A, touches[i].B);
+        keys.Sort(touches);
         int count = 0;
         for (int i = 0; i < touches.Length; i++)
         {
-            if (count > 0 && touches[count - 1].A == touches[i].A && touches[count - 1].B == touches[i].B) continue;
+            if (count > 0 && keys[i] == PairKey(touches[count - 1].A, touches[count - 1].B))
+            {
+                if (Before(touches[i], touches[count - 1])) touches[count - 1] = touches[i];
+                continue;
+            }
             touches[count++] = touches[i];
         }
         return touches[..count];
     }
 
+    private static long PairKey(Collider a, Collider b) => ((long)a.Id << 32) | (uint)b.Id;
+
     /// <summary>A pair still current when its turn comes; an earlier call may have removed one of its colliders.</summary>
     private bool Current(in Touch t, out Pair pair)
     {
-        long key = ((long)t.A.Id << 32) | (uint)t.B.Id;
-        return _pairs.TryGetValue(key, out pair!) && t.A.IsRegistered && t.B.IsRegistered;
+        return _pairs.TryGetValue(PairKey(t.A, t.B), out pair!) && t.A.IsRegistered && t.B.IsRegistered;
     }
 
     private static void TriggerCall(Pair pair, bool entered)
@@ -214,16 +224,15 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
 
     private readonly record struct Touch(Collider A, Collider B, Vector3 Point, Vector3 NormalForA, float Penetration, bool IsTrigger);
 
-    private static readonly Comparison<Touch> TouchOrder = (x, y) =>
+    /// <summary>Between two touches of one pair.</summary>
+    private static bool Before(in Touch x, in Touch y)
     {
-        if (x.A.Id != y.A.Id) return x.A.Id.CompareTo(y.A.Id);
-        if (x.B.Id != y.B.Id) return x.B.Id.CompareTo(y.B.Id);
         int c = x.IsTrigger.CompareTo(y.IsTrigger);
         if (c == 0) c = x.Penetration.CompareTo(y.Penetration);
         if (c == 0) c = Compare(x.Point, y.Point);
         if (c == 0) c = Compare(x.NormalForA, y.NormalForA);
-        return c;
-    };
+        return c < 0;
+    }
 
     private static int Compare(Vector3 x, Vector3 y)
     {

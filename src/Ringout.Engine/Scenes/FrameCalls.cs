@@ -18,7 +18,7 @@ internal static class FrameCallsOf
 {
     private static readonly ConcurrentDictionary<Type, FrameCalls> s_kinds = new();
 
-    public static bool Has(Component c, FrameCalls call) => (s_kinds.GetOrAdd(c.GetType(), Find) & call) != 0;
+    public static FrameCalls Of(Type type) => s_kinds.GetOrAdd(type, Find);
 
     private static FrameCalls Find(Type type)
     {

@@ -85,7 +85,7 @@ public sealed class Scene
     /// <summary>Called when components have started, so that the next pass looks only at those still waiting.</summary>
     internal void ForgetUnstarted() => _unstarted = null;
 
-    private Component[] Having(FrameCalls call) => Array.FindAll(ComponentSnapshot(), c => FrameCallsOf.Has(c, call));
+    private Component[] Having(FrameCalls call) => Array.FindAll(ComponentSnapshot(), c => (c.FrameCalls & call) != 0);
 
     private void ForgetSnapshots()
     {
