@@ -175,8 +175,14 @@ public sealed partial class RigidBody
         var rotation = Transform.Rotation;
         var position = (Transform.Position + Vector3.Transform(CenterOfMass, rotation)).ToJitter();
         var orientation = rotation.ToJitter();
-        if (!position.Equals(Handle!.Position)) Handle.Position = position;
-        if (!orientation.Equals(Handle.Orientation)) Handle.Orientation = orientation;
+        var body = Handle!;
+        if (!orientation.Equals(body.Orientation))
+        {
+            // One refit for both: each of the simulation's setters refits the body in its tree.
+            body.Data.Position = position;
+            body.Orientation = orientation;
+        }
+        else if (!position.Equals(body.Position)) body.Position = position;
         SyncedVersion = Transform.Version;
         KinematicMoved = false;
     }
