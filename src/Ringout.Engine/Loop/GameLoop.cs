@@ -79,7 +79,7 @@ public sealed class GameLoop
             Time.InFixedStep = true;
             try
             {
-                foreach (var c in ActiveScene.ComponentSnapshot())
+                foreach (var c in ActiveScene.FixedUpdating())
                     if (c.Started && c.IsActiveAndEnabled) c.RunFixedUpdate();
                 ActiveScene.Physics.Step(GameTime.FixedStep);
             }
@@ -93,24 +93,28 @@ public sealed class GameLoop
     /// <summary>Start runs before a component's first call of any kind, fixed steps included.</summary>
     private void RunPendingStarts()
     {
-        foreach (var c in ActiveScene.ComponentSnapshot())
+        var scene = ActiveScene;
+        bool any = false;
+        foreach (var c in scene.Unstarted())
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
+            any = true;
             c.RunStart();
         }
+        if (any) scene.ForgetUnstarted();
     }
 
     private void RunFrameCalls()
     {
         RunPendingStarts();
-        foreach (var c in ActiveScene.ComponentSnapshot())
+        foreach (var c in ActiveScene.Updating())
             if (c.Started && c.IsActiveAndEnabled) c.RunUpdate();
         Routines.RunFramePhase();
-        foreach (var c in ActiveScene.ComponentSnapshot())
-            if (c is AnimationController controller && controller.IsActiveAndEnabled) controller.Advance(Time.DeltaTime);
+        foreach (var c in ActiveScene.Animating())
+            if (c.IsActiveAndEnabled) ((AnimationController)c).Advance(Time.DeltaTime);
         Tweens.Advance();
-        foreach (var c in ActiveScene.ComponentSnapshot())
+        foreach (var c in ActiveScene.LateUpdating())
             if (c.Started && c.IsActiveAndEnabled) c.RunLateUpdate();
     }
 

@@ -63,7 +63,7 @@ public abstract class Collider : Component
     /// <summary>World scale the shape was built for.</summary>
     internal Vector3 BuiltScale { get; set; }
     /// <summary>Transform version the simulation last matched.</summary>
-    internal int SyncedVersion { get; set; }
+    internal long SyncedVersion { get; set; }
     /// <summary>A static collider that moved once turns kinematic, so that its motion pushes.</summary>
     internal bool Moves { get; set; }
     internal bool MovedThisStep { get; set; }

@@ -1,18 +1,19 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Ringout.Engine.Scenes;
 
 namespace Ringout.Engine.Physics;
 
 /// <summary>
-/// Watches the simulation's collision tests: trigger pairs are recorded and discarded (overlap without response),
-/// solid pairs are recorded and kept. After each step the pairs are compared with those of the step before, and
+/// Watches the simulation's collision tests: trigger pairs are tested for overlap here and never reach the
+/// simulation's contact search (overlap without response), solid pairs are recorded and kept. After each step the pairs are compared with those of the step before, and
 /// enter, stay and exit calls go to the listeners of both sides. The simulation may test pairs on several threads
 /// at once, so touches are recorded under a lock and put in one order before any call is made.
 /// </summary>
-internal sealed class ContactTracker : INarrowPhaseFilter
+internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
 {
     /// <summary>Shapes this close still count as touching, so a resting body does not flicker out of contact.</summary>
     private const float ContactOffset = 0.01f;
@@ -25,27 +26,49 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     private readonly Stack<Pair> _spare = new();
     private readonly Lock _recording = new();
     private Touch[] _touches = new Touch[64];
+    private long[] _keys = new long[64];
     private int _touchCount;
     private int _step;
 
     public ContactTracker(PhysicsWorld world) => _world = world;
+
+    /// <summary>A trigger pair needs only to know whether it overlaps: the contact the simulation would work out
+    /// for it (deep inside a volume, the costliest search there is) would be thrown away.</summary>
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB) return true;
+        var a = _world.ColliderOf(shapeA);
+        var b = _world.ColliderOf(shapeB);
+        if (a is null || b is null || !(a.IsTrigger || b.IsTrigger)) return true;
+        var bodyA = shapeA.RigidBody;
+        var bodyB = shapeB.RigidBody;
+        // The pairs the simulation itself leaves untested; a kinematic body's triggers are found after the step.
+        if (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic) return false;
+        if (!bodyA.IsActive && !bodyB.IsActive) return false;
+        var orientationA = bodyA.Orientation;
+        var orientationB = bodyB.Orientation;
+        var positionA = bodyA.Position;
+        var positionB = bodyB.Position;
+        if (NarrowPhase.Overlap(in shapeA, in shapeB, in orientationA, in orientationB, in positionA, in positionB))
+            RecordTrigger(a, b);
+        return false;
+    }
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
         var a = _world.ColliderOf(shapeA);
         var b = _world.ColliderOf(shapeB);
         if (a is null || b is null) return true;
-        bool trigger = a.IsTrigger || b.IsTrigger;
-        if (penetration >= (trigger ? 0f : -ContactOffset))
+        if (penetration >= -ContactOffset)
         {
             // The simulation's normal pushes B away from A, so it is the normal that B receives.
             var n = normal.ToNumerics();
             var point = (pointA.ToNumerics() + pointB.ToNumerics()) * 0.5f;
             Add(a.Id < b.Id
-                ? new Touch(a, b, point, -n, penetration, trigger)
-                : new Touch(b, a, point, n, penetration, trigger));
+                ? new Touch(a, b, point, -n, penetration, false)
+                : new Touch(b, a, point, n, penetration, false));
         }
-        return !trigger;
+        return true;
     }
 
     private void Add(in Touch touch)
@@ -86,7 +109,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         var touches = Unique(_touches.AsSpan(0, _touchCount));
         foreach (ref readonly var t in touches)
         {
-            long key = ((long)t.A.Id << 32) | (uint)t.B.Id;
+            long key = PairKey(t.A, t.B);
             if (!_pairs.TryGetValue(key, out var pair))
             {
                 if (_spare.TryPop(out pair!)) pair.Begin(t.A, t.B, t.IsTrigger, _step);
@@ -127,25 +150,34 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         _touchCount = 0;
     }
 
-    /// <summary>Sorted by pair, one touch per pair: the simulation may test a pair more than once in a step. The order
-    /// looks at every field, so the touch kept does not depend on the order the tests were recorded in.</summary>
-    private static Span<Touch> Unique(Span<Touch> touches)
+    /// <summary>Sorted by pair, one touch per pair: the simulation may test a pair more than once in a step. Of a
+    /// pair's touches the one first in an order of every field is kept, so the choice does not depend on the order
+    /// the tests were recorded in.</summary>
+    private Span<Touch> Unique(Span<Touch> touches)
     {
-        touches.Sort(TouchOrder);
+        if (_keys.Length < touches.Length) _keys = new long[_touches.Length];
+        var keys = _keys.AsSpan(0, touches.Length);
+        for (int i = 0; i < touches.Length; i++) keys[i] = PairKey(touches[i].A, touches[i].B);
+        keys.Sort(touches);
         int count = 0;
         for (int i = 0; i < touches.Length; i++)
         {
-            if (count > 0 && touches[count - 1].A == touches[i].A && touches[count - 1].B == touches[i].B) continue;
+            if (count > 0 && keys[i] == PairKey(touches[count - 1].A, touches[count - 1].B))
+            {
+                if (Before(touches[i], touches[count - 1])) touches[count - 1] = touches[i];
+                continue;
+            }
             touches[count++] = touches[i];
         }
         return touches[..count];
     }
 
+    private static long PairKey(Collider a, Collider b) => ((long)a.Id << 32) | (uint)b.Id;
+
     /// <summary>A pair still current when its turn comes; an earlier call may have removed one of its colliders.</summary>
     private bool Current(in Touch t, out Pair pair)
     {
-        long key = ((long)t.A.Id << 32) | (uint)t.B.Id;
-        return _pairs.TryGetValue(key, out pair!) && t.A.IsRegistered && t.B.IsRegistered;
+        return _pairs.TryGetValue(PairKey(t.A, t.B), out pair!) && t.A.IsRegistered && t.B.IsRegistered;
     }
 
     private static void TriggerCall(Pair pair, bool entered)
@@ -192,16 +224,15 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 
     private readonly record struct Touch(Collider A, Collider B, Vector3 Point, Vector3 NormalForA, float Penetration, bool IsTrigger);
 
-    private static readonly Comparison<Touch> TouchOrder = (x, y) =>
+    /// <summary>Between two touches of one pair.</summary>
+    private static bool Before(in Touch x, in Touch y)
     {
-        if (x.A.Id != y.A.Id) return x.A.Id.CompareTo(y.A.Id);
-        if (x.B.Id != y.B.Id) return x.B.Id.CompareTo(y.B.Id);
         int c = x.IsTrigger.CompareTo(y.IsTrigger);
         if (c == 0) c = x.Penetration.CompareTo(y.Penetration);
         if (c == 0) c = Compare(x.Point, y.Point);
         if (c == 0) c = Compare(x.NormalForA, y.NormalForA);
-        return c;
-    };
+        return c < 0;
+    }
 
     private static int Compare(Vector3 x, Vector3 y)
     {

@@ -30,6 +30,17 @@ internal static class KinematicDrive
         body.AngularVelocity = spin.ToJitter();
     }
 
+    /// <summary>After the step the body stands a rounding error from where it was sent. It is put there exactly but
+    /// quietly: a teleport would refit it in the tree and forget its contacts, and both are still right.</summary>
+    public static void Land(JRigidBody body, Vector3 position, Quaternion rotation)
+    {
+        ref var data = ref body.Data;
+        data.Position = position.ToJitter();
+        data.Orientation = rotation.ToJitter();
+        data.Velocity = default;
+        data.AngularVelocity = default;
+    }
+
     public static void Settle(JRigidBody body, Vector3 position, Quaternion rotation)
     {
         body.Position = position.ToJitter();

@@ -259,6 +259,7 @@ public sealed class PhysicsWorld
             SolveMode = SolveMode.Deterministic,
             AllowDeactivation = false,
             Gravity = _gravity.ToJitter(),
+            BroadPhaseFilter = _contacts,
             NarrowPhaseFilter = _contacts,
         };
         return _world;
@@ -306,7 +307,7 @@ public sealed class PhysicsWorld
     {
         if (!c.MovedThisStep) return;
         c.MovedThisStep = false;
-        KinematicDrive.Settle(c.StaticBody!, c.Transform.TransformPoint(c.Center), c.Transform.Rotation);
+        KinematicDrive.Land(c.StaticBody!, c.Transform.TransformPoint(c.Center), c.Transform.Rotation);
     }
 
     private bool RayCandidate(IDynamicTreeProxy proxy) =>

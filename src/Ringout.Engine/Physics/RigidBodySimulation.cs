@@ -29,7 +29,7 @@ public sealed partial class RigidBody
     internal bool SweptThisStep => Handle is { EnableCcd: true };
     /// <summary>Centre of mass in the object's frame, in world units.</summary>
     internal Vector3 CenterOfMass { get; private set; }
-    internal int SyncedVersion { get; set; }
+    internal long SyncedVersion { get; set; }
     internal bool KinematicMoved { get; private set; }
 
     internal void CreateHandle(PhysicsWorld owner, Jitter2.World world)
@@ -175,8 +175,14 @@ public sealed partial class RigidBody
         var rotation = Transform.Rotation;
         var position = (Transform.Position + Vector3.Transform(CenterOfMass, rotation)).ToJitter();
         var orientation = rotation.ToJitter();
-        if (!position.Equals(Handle!.Position)) Handle.Position = position;
-        if (!orientation.Equals(Handle.Orientation)) Handle.Orientation = orientation;
+        var body = Handle!;
+        if (!orientation.Equals(body.Orientation))
+        {
+            // One refit for both: each of the simulation's setters refits the body in its tree.
+            body.Data.Position = position;
+            body.Orientation = orientation;
+        }
+        else if (!position.Equals(body.Position)) body.Position = position;
         SyncedVersion = Transform.Version;
         KinematicMoved = false;
     }
@@ -217,7 +223,7 @@ public sealed partial class RigidBody
         if (_isKinematic)
         {
             if (!KinematicMoved) return;
-            KinematicDrive.Settle(body, _kinematicTargetPosition + Vector3.Transform(CenterOfMass, _kinematicTargetRotation), _kinematicTargetRotation);
+            KinematicDrive.Land(body, _kinematicTargetPosition + Vector3.Transform(CenterOfMass, _kinematicTargetRotation), _kinematicTargetRotation);
             KinematicMoved = false;
             return;
         }

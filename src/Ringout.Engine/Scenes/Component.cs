@@ -22,6 +22,8 @@ public abstract class Component
     internal long Sequence { get; private set; }
     internal bool Awoken { get; private set; }
     internal bool Started { get; set; }
+    /// <summary>The per-frame methods its kind has.</summary>
+    internal FrameCalls FrameCalls { get; private set; }
 
     public bool Enabled
     {
@@ -89,6 +91,7 @@ public abstract class Component
     {
         Object = owner;
         Sequence = sequence;
+        FrameCalls = FrameCallsOf.Of(GetType());
     }
 
     internal void Wake()

@@ -1,3 +1,4 @@
+using Ringout.Engine.Animation;
 using Ringout.Engine.Loop;
 using Ringout.Engine.Physics;
 
@@ -9,6 +10,7 @@ public sealed class Scene
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _components = new();
     private Component[]? _componentSnapshot;
+    private Component[]? _unstarted, _updating, _lateUpdating, _fixedUpdating, _animating;
 
     internal Scene(string name, GameLoop loop)
     {
@@ -59,7 +61,7 @@ public sealed class Scene
     internal void Register(Component component)
     {
         _components.Add(component);
-        _componentSnapshot = null;
+        ForgetSnapshots();
     }
 
     internal void Remove(SceneObject obj) => _objects.Remove(obj);
@@ -67,11 +69,29 @@ public sealed class Scene
     internal void Remove(Component component)
     {
         _components.Remove(component);
-        _componentSnapshot = null;
+        ForgetSnapshots();
     }
 
     /// <summary>A stable copy to iterate while components are added or removed.</summary>
     internal Component[] ComponentSnapshot() => _componentSnapshot ??= _components.ToArray();
+
+    /// <summary>The snapshot's components not started yet.</summary>
+    internal Component[] Unstarted() => _unstarted ??= Array.FindAll(ComponentSnapshot(), c => !c.Started);
+    internal Component[] Updating() => _updating ??= Having(FrameCalls.Update);
+    internal Component[] LateUpdating() => _lateUpdating ??= Having(FrameCalls.LateUpdate);
+    internal Component[] FixedUpdating() => _fixedUpdating ??= Having(FrameCalls.FixedUpdate);
+    internal Component[] Animating() => _animating ??= Array.FindAll(ComponentSnapshot(), c => c is AnimationController);
+
+    /// <summary>Called when components have started, so that the next pass looks only at those still waiting.</summary>
+    internal void ForgetUnstarted() => _unstarted = null;
+
+    private Component[] Having(FrameCalls call) => Array.FindAll(ComponentSnapshot(), c => (c.FrameCalls & call) != 0);
+
+    private void ForgetSnapshots()
+    {
+        _componentSnapshot = null;
+        _unstarted = _updating = _lateUpdating = _fixedUpdating = _animating = null;
+    }
 
     /// <summary>Moves a persistent object and its descendants, with their components, into this scene.</summary>
     internal void TakeOver(SceneObject root, Scene from)
@@ -90,7 +110,7 @@ public sealed class Scene
             }
         }
         _components.Sort((a, b) => a.Sequence.CompareTo(b.Sequence));
-        _componentSnapshot = null;
+        ForgetSnapshots();
     }
 
     private static void Collect(SceneObject obj, List<SceneObject> into)

@@ -19,8 +19,22 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform Root => Parent is null ? this : Parent.Root;
 
-    /// <summary>Raised after any change of this transform's local placement or parent.</summary>
-    internal int Version { get; private set; }
+    // Every change takes the next number of one clock shared by all transforms, so that moving an object needs no
+    // walk through its descendants: their version is the newest number on their way to the root.
+    private static long s_clock;
+    private long _stamp;
+
+    /// <summary>Different after any change of this transform's or an ancestor's local placement or parent.</summary>
+    internal long Version
+    {
+        get
+        {
+            long version = _stamp;
+            for (var p = Parent; p is not null; p = p.Parent)
+                if (p._stamp > version) version = p._stamp;
+            return version;
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -185,11 +199,7 @@ public sealed class Transform
         return false;
     }
 
-    private void Changed()
-    {
-        Version++;
-        foreach (var child in _children) child.Changed();
-    }
+    private void Changed() => _stamp = Interlocked.Increment(ref s_clock);
 
     private static float Divide(float value, float by) => MathF.Abs(by) < 1e-12f ? 0f : value / by;
 }

@@ -83,6 +83,32 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_bodys_trigger_crossing_a_larger_trigger_volume_enters_once_stays_inside_and_exits_once()
+    {
+        Recorder legCalls = null!, poolCalls = null!;
+        using var s = new PhysicsScene(p =>
+        {
+            var hero = p.Capsule("Hero", new Vector3(-4, 0, 0));
+            hero.Object.AddComponent<Driver>().Velocity = new Vector3(3, 0, 0);
+            var leg = p.Scene.CreateObject("Leg", hero.Transform);
+            leg.Transform.LocalPosition = new Vector3(0, 0.3f, 0.3f);
+            leg.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.4f, 0.2f);
+            leg.GetComponent<BoxCollider>()!.IsTrigger = true;
+            legCalls = leg.AddComponent<Recorder>();
+            poolCalls = p.TriggerBox("Pool", new Vector3(0, 0.5f, 0), new Vector3(3, 1, 4)).Object.AddComponent<Recorder>();
+        });
+
+        // Wholly inside the pool for most of the crossing, then out of it.
+        s.Runner.Seconds(1.9f);
+        Assert.Equal(new[] { "trigger enter" }, legCalls.History("Pool"));
+        s.Runner.Seconds(1.5f);
+
+        Assert.Equal(new[] { "trigger enter", "trigger exit" }, legCalls.History("Pool"));
+        Assert.Equal(new[] { "trigger enter", "trigger exit" }, poolCalls.History("Leg"));
+        Assert.Equal(new[] { "trigger enter", "trigger exit" }, poolCalls.History("Hero"));
+    }
+
+    [Fact]
     public void A_kinematic_body_passing_a_trigger_gets_enter_then_exit()
     {
         Recorder heroCalls = null!, gateCalls = null!;

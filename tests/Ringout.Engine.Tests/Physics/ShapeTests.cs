@@ -126,18 +126,57 @@ public class SurfaceTests
     }
 
     [Fact]
-    public void A_static_collider_moved_by_its_object_is_found_where_it_went()
+    public void A_body_placed_and_turned_by_its_object_at_once_touches_what_is_there_in_that_very_step()
     {
-        SceneObject block = null!;
+        RigidBody hero = null!;
+        Recorder gateCalls = null!;
         using var s = new PhysicsScene(p =>
         {
-            block = p.Scene.CreateObject("Block");
+            hero = p.Capsule("Hero", Vector3.Zero);
+            // Off the centre, so that turning the body moves its centre of mass as well.
+            var arm = hero.Object.AddComponent<BoxCollider>();
+            arm.Center = new Vector3(1.5f, 1f, 0f);
+            arm.Size = new Vector3(1f, 0.4f, 0.4f);
+            // Where the arm points once the body is at (2, 0, 2) and turned a quarter about the vertical.
+            gateCalls = p.TriggerBox("Gate", new Vector3(2f, 1f, 0.5f), new Vector3(0.3f, 0.3f, 0.3f)).Object.AddComponent<Recorder>();
+        });
+        var steps = hero.Object.AddComponent<StepCounter>();
+        s.Runner.Frames(3);
+
+        hero.Transform.Position = new Vector3(2f, 0f, 2f);
+        hero.Transform.Rotation = Rotations.Euler(0, 90, 0);
+        int before = steps.Count;
+        while (steps.Count == before) s.Runner.Frames(1);
+
+        Assert.Equal(new[] { "trigger enter" }, gateCalls.History("Hero"));
+        Assert.True(s.Physics.Raycast(new Vector3(3.5f, 5f, 2f), -Vector3.UnitY, out var hit));
+        Assert.Equal("Floor", hit.Collider.Name);
+    }
+
+    private sealed class StepCounter : Component
+    {
+        public int Count;
+        protected override void FixedUpdate() => Count++;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_static_collider_moved_by_its_object_or_an_ancestor_is_found_where_it_went(bool moveAncestor)
+    {
+        SceneObject group = null!, block = null!;
+        using var s = new PhysicsScene(p =>
+        {
+            group = p.Scene.CreateObject("Group");
+            var holder = p.Scene.CreateObject("Holder", group.Transform);
+            block = p.Scene.CreateObject("Block", holder.Transform);
             block.Transform.Position = new Vector3(-3, 0.5f, 0);
             block.AddComponent<BoxCollider>();
         });
         s.Runner.Frames(2);
 
-        block.Transform.Position = new Vector3(3, 0.5f, 2);
+        if (moveAncestor) group.Transform.Position = new Vector3(6, 0, 2);
+        else block.Transform.Position = new Vector3(3, 0.5f, 2);
         s.Runner.Frames(2);
 
         Assert.True(s.Physics.Raycast(new Vector3(3, 5, 2), -Vector3.UnitY, out var hit));

@@ -26,6 +26,46 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Each_per_frame_call_reaches_the_components_that_have_it_inherited_ones_included_in_creation_order()
+    {
+        var journal = new List<string>();
+        var loop = TestLoop.WithScene(scene =>
+        {
+            scene.CreateObject("late").AddComponent<LateOnly>().Journal = journal;
+            scene.CreateObject("a").AddComponent<Recorder>().Journal = journal;
+            scene.CreateObject("heir").AddComponent<UpdateHeir>().Journal = journal;
+            scene.CreateObject("quiet").AddComponent<Quiet>();
+        });
+
+        loop.Frame(0.02f);
+        Assert.Equal(new[] { "a.Start", "a.FixedUpdate", "a.Update", "heir.Update", "late.LateUpdate", "a.LateUpdate" },
+            journal.Where(j => !j.EndsWith("Awake") && !j.EndsWith("OnEnable")));
+
+        // One added during a frame starts before its first call of the next.
+        journal.Clear();
+        loop.ActiveScene.FindObject("quiet")!.AddComponent<Recorder>().Journal = journal;
+        loop.Frame(0.02f);
+        Assert.Equal(new[] { "quiet.Start", "a.FixedUpdate", "quiet.FixedUpdate", "a.Update", "heir.Update", "quiet.Update",
+            "late.LateUpdate", "a.LateUpdate", "quiet.LateUpdate" }, journal.Where(j => !j.EndsWith("Awake") && !j.EndsWith("OnEnable")));
+    }
+
+    private class UpdateCounter : Component
+    {
+        public List<string> Journal = new();
+        protected override void Update() => Journal.Add($"{Name}.Update");
+    }
+
+    private sealed class UpdateHeir : UpdateCounter;
+
+    private sealed class LateOnly : Component
+    {
+        public List<string> Journal = new();
+        protected override void LateUpdate() => Journal.Add($"{Name}.LateUpdate");
+    }
+
+    private sealed class Quiet : Component;
+
+    [Fact]
     public void Fixed_steps_follow_game_time_at_fifty_a_second_and_stop_when_time_is_frozen()
     {
         var journal = new List<string>();
