@@ -10,7 +10,11 @@ public sealed class Scene
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _components = new();
     private Component[]? _componentSnapshot;
-    private Component[]? _unstarted, _updating, _lateUpdating, _fixedUpdating, _animating;
+    private readonly ComponentView _unstarted = new(c => !c.Started);
+    private readonly ComponentView _updating = new(c => (c.FrameCalls & FrameCalls.Update) != 0);
+    private readonly ComponentView _lateUpdating = new(c => (c.FrameCalls & FrameCalls.LateUpdate) != 0);
+    private readonly ComponentView _fixedUpdating = new(c => (c.FrameCalls & FrameCalls.FixedUpdate) != 0);
+    private readonly ComponentView _animating = new(c => c is AnimationController);
 
     internal Scene(string name, GameLoop loop)
     {
@@ -76,21 +80,43 @@ public sealed class Scene
     internal Component[] ComponentSnapshot() => _componentSnapshot ??= _components.ToArray();
 
     /// <summary>The snapshot's components not started yet.</summary>
-    internal Component[] Unstarted() => _unstarted ??= Array.FindAll(ComponentSnapshot(), c => !c.Started);
-    internal Component[] Updating() => _updating ??= Having(FrameCalls.Update);
-    internal Component[] LateUpdating() => _lateUpdating ??= Having(FrameCalls.LateUpdate);
-    internal Component[] FixedUpdating() => _fixedUpdating ??= Having(FrameCalls.FixedUpdate);
-    internal Component[] Animating() => _animating ??= Array.FindAll(ComponentSnapshot(), c => c is AnimationController);
+    internal List<Component> Unstarted() => _unstarted.Of(ComponentSnapshot());
+    internal List<Component> Updating() => _updating.Of(ComponentSnapshot());
+    internal List<Component> LateUpdating() => _lateUpdating.Of(ComponentSnapshot());
+    internal List<Component> FixedUpdating() => _fixedUpdating.Of(ComponentSnapshot());
+    internal List<Component> Animating() => _animating.Of(ComponentSnapshot());
 
     /// <summary>Called when components have started, so that the next pass looks only at those still waiting.</summary>
-    internal void ForgetUnstarted() => _unstarted = null;
-
-    private Component[] Having(FrameCalls call) => Array.FindAll(ComponentSnapshot(), c => (c.FrameCalls & call) != 0);
+    internal void ForgetUnstarted() => _unstarted.Forget();
 
     private void ForgetSnapshots()
     {
         _componentSnapshot = null;
-        _unstarted = _updating = _lateUpdating = _fixedUpdating = _animating = null;
+        _unstarted.Forget();
+        _updating.Forget();
+        _lateUpdating.Forget();
+        _fixedUpdating.Forget();
+        _animating.Forget();
+    }
+
+    /// <summary>The snapshot's components that pass a test. The list is refilled, not replaced, when the snapshot
+    /// changes, and only when next asked for, so a pass over it is never changed under it.</summary>
+    private sealed class ComponentView(Predicate<Component> test)
+    {
+        private readonly List<Component> _items = new();
+        private bool _stale = true;
+
+        public List<Component> Of(Component[] snapshot)
+        {
+            if (!_stale) return _items;
+            _items.Clear();
+            foreach (var c in snapshot)
+                if (test(c)) _items.Add(c);
+            _stale = false;
+            return _items;
+        }
+
+        public void Forget() => _stale = true;
     }
 
     /// <summary>Moves a persistent object and its descendants, with their components, into this scene.</summary>

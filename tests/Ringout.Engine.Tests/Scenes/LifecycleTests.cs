@@ -49,6 +49,43 @@ public class LifecycleTests
             "late.LateUpdate", "a.LateUpdate", "quiet.LateUpdate" }, journal.Where(j => !j.EndsWith("Awake") && !j.EndsWith("OnEnable")));
     }
 
+    [Fact]
+    public void Components_starting_one_a_frame_in_a_running_scene_cost_the_loop_no_allocation()
+    {
+        var sleepers = new List<SceneObject>();
+        var loop = TestLoop.WithScene(scene =>
+        {
+            for (int i = 0; i < 200; i++) scene.CreateObject("busy").AddComponent<Ticker>();
+            for (int i = 0; i < 100; i++)
+            {
+                var sleeper = scene.CreateObject("sleeper");
+                sleeper.AddComponent<Ticker>();
+                sleeper.SetActive(false);
+                sleepers.Add(sleeper);
+            }
+        });
+        for (int i = 0; i < 10; i++)
+        {
+            sleepers[i].SetActive(true);
+            loop.Frame(0.02f);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 10; i < 100; i++)
+        {
+            sleepers[i].SetActive(true);
+            loop.Frame(0.02f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class Ticker : Component
+    {
+        public int Ticks;
+        protected override void Update() => Ticks++;
+    }
+
     private class UpdateCounter : Component
     {
         public List<string> Journal = new();
