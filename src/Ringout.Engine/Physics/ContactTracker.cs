@@ -9,8 +9,8 @@ namespace Ringout.Engine.Physics;
 
 /// <summary>
 /// Watches the simulation's collision tests: trigger pairs are tested for overlap here and never reach the
-/// simulation's contact search (overlap without response), solid pairs are recorded and kept. After each step the pairs are compared with those of the step before, and
-/// enter, stay and exit calls go to the listeners of both sides. The simulation may test pairs on several threads
+/// simulation's contact search (overlap without response), solid pairs are recorded and kept. After each step the
+/// pairs are compared with those of the step before, and enter, stay and exit calls go to the listeners of both sides. The simulation may test pairs on several threads
 /// at once, so touches are recorded under a lock and put in one order before any call is made.
 /// </summary>
 internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
@@ -80,7 +80,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
         }
     }
 
-    /// <summary>A trigger overlap found outside the simulation's own tests.</summary>
+    /// <summary>A trigger overlap, found here rather than by the simulation's contact search.</summary>
     public void RecordTrigger(Collider a, Collider b)
     {
         var point = (a.Transform.Position + b.Transform.Position) * 0.5f;
